@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Brisvane.Desktop;
+
+/// <summary>The native window, with Skia drawing straight into its framebuffer.</summary>
+public sealed class WindowSurface : IDisposable
+{
+    const uint Rgba8 = 0x8058;
+    const long TextureBudgetBytes = 48 << 20;
+    const float ShareOfMonitor = 0.88f;
+
+    readonly GRContext gl;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    /// <exception cref="SetupException">There is no display, or it has no OpenGL.</exception>
+    public WindowSurface(string title, (int Width, int Height)? size)
+    {
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+            throw new SetupException("No display was found; start the game from a desktop, or set DISPLAY.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(size?.Width ?? 422, size?.Height ?? 750, title);
+        gl =
+            (Raylib.IsWindowReady() ? GRContext.CreateGl(GRGlInterface.Create()) : null)
+            ?? throw new SetupException(
+                "The display has no OpenGL 3.3; install or update the graphics driver (on Debian, libgl1-mesa-dri)."
+            );
+        gl.SetResourceCacheLimit(TextureBudgetBytes);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(200, 200);
+        if (size is null)
+            FitMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>The framebuffer's size, which on a high-density screen is more than the window's.</summary>
+    public Vector2 Pixels => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    public SKCanvas BeginFrame()
+    {
+        var (width, height) = ((int)Pixels.X, (int)Pixels.Y);
+        if (surface is null || target!.Width != width || target.Height != height)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            gl.ResetContext();
+            target = new GRBackendRenderTarget(width, height, 0, 0, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(gl, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return surface.Canvas;
+    }
+
+    /// <summary>Shows what was drawn, and takes in the window's events.</summary>
+    public void EndFrame()
+    {
+        gl.Flush();
+        Raylib.SwapScreenBuffer();
+        Raylib.PollInputEvents();
+    }
+
+    public unsafe void SetIcon(SKImage picture)
+    {
+        using var bitmap = new SKBitmap(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        picture.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        Raylib.SetWindowIcon(
+            new Image
+            {
+                Data = (void*)bitmap.GetPixels(),
+                Width = bitmap.Width,
+                Height = bitmap.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            }
+        );
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        gl.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static void FitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (room.X <= 0 || room.Y <= 0)
+            return;
+        var size =
+            Theme.ScreenSize * ShareOfMonitor * Math.Min(room.X / Theme.ScreenSize.X, room.Y / Theme.ScreenSize.Y);
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    // The window library crashes when it cannot reach the X server, so ask the server first.
+    static bool HasDisplay()
+    {
+        try
+        {
+            nint display = XOpenDisplay(0);
+            if (display != 0)
+                _ = XCloseDisplay(display);
+            return display != 0;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
+}

@@ -1,0 +1,191 @@
+namespace Brisvane.Engine;
+
+/// <summary>The canvas as a graphic sees it, with the opacity and greying that it inherits.</summary>
+public sealed class Painter : IDisposable
+{
+    const int MostTints = 256;
+
+    static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix([
+        .26f,
+        .5f,
+        .1f,
+        0,
+        .04f,
+        .26f,
+        .5f,
+        .1f,
+        0,
+        .04f,
+        .26f,
+        .5f,
+        .1f,
+        0,
+        .06f,
+        0,
+        0,
+        0,
+        1,
+        0,
+    ]);
+
+    readonly SKPaint paint = new();
+    readonly Dictionary<(SKColor, bool), SKColorFilter> tints = [];
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>Pixels per canvas unit.</summary>
+    public float Density { get; internal set; } = 1;
+
+    /// <summary>Seconds since the boot, for what moves by itself.</summary>
+    public float Time { get; internal set; }
+
+    internal float Opacity { get; set; }
+    internal bool Grey { get; set; }
+
+    /// <summary>The size on screen of one unit of the node being drawn, in pixels.</summary>
+    internal float Zoom { get; set; }
+
+    /// <summary>Called when a picture is not rasterised yet.</summary>
+    internal Action? Missed { get; set; }
+
+    /// <summary>The shared paint, reset to fill in one colour. It holds until the next call.</summary>
+    public SKPaint Fill(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.WithAlpha(color.A * Opacity).ToSkia();
+        if (Grey)
+            paint.ColorFilter = GreyFilter;
+        return paint;
+    }
+
+    /// <summary>The shared paint, reset to draw round-ended lines.</summary>
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+
+    /// <summary>Draws a sprite over a rectangle; one with slices keeps its corners.</summary>
+    /// <param name="detail">The size to rasterise at, relative to the sprite's own; by default what the rectangle needs.</param>
+    public void Draw(
+        Sprite sprite,
+        SKRect target,
+        Color tint,
+        Material? material = null,
+        SKBlendMode blend = SKBlendMode.SrcOver,
+        float? detail = null
+    )
+    {
+        var size = new Vector2(target.Width, target.Height);
+        if (size.X <= 0 || size.Y <= 0)
+            return;
+        var raster = sprite.Rasterise((detail ?? sprite.DetailFor(size)) * Density, Missed);
+        if (raster.Image is not { } image)
+            return;
+
+        Tint(tint, Grey || material == Material.Grey);
+        paint.BlendMode = blend;
+        if (sprite.Slices is { } slices)
+        {
+            DrawSliced(image, raster.Scale, slices, target);
+            return;
+        }
+
+        var stretch = size / sprite.Size;
+        var area = SKRect.Create(
+            target.Left + raster.Area.Left * stretch.X,
+            target.Top + raster.Area.Top * stretch.Y,
+            raster.Area.Width * stretch.X,
+            raster.Area.Height * stretch.Y
+        );
+        bool shrunk = area.Width * Zoom < image.Width * 0.6f;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, shrunk ? SKMipmapMode.Linear : SKMipmapMode.None);
+        if (material is { HasShader: true })
+            DrawShaded(image, area, target, sampling, material);
+        else
+            Canvas.DrawImage(image, area, sampling, paint);
+    }
+
+    public void Dispose()
+    {
+        ForgetTints();
+        paint.Dispose();
+    }
+
+    void DrawSliced(SKImage image, float scale, Insets slices, SKRect target)
+    {
+        // Corners too large for the rectangle shrink evenly, so that a short pill stays round.
+        float fit = Math.Min(
+            1,
+            Math.Min(target.Width / Math.Max(slices.Total.X, 1), target.Height / Math.Max(slices.Total.Y, 1))
+        );
+        var centre = new SKRectI(
+            (int)(slices.Left * scale),
+            (int)(slices.Top * scale),
+            image.Width - (int)(slices.Right * scale),
+            image.Height - (int)(slices.Bottom * scale)
+        );
+        Canvas.Save();
+        Canvas.Translate(target.Left, target.Top);
+        Canvas.Scale(fit / scale);
+        Canvas.DrawImageNinePatch(
+            image,
+            centre,
+            SKRect.Create(target.Width * scale / fit, target.Height * scale / fit),
+            SKFilterMode.Linear,
+            paint
+        );
+        Canvas.Restore();
+    }
+
+    void DrawShaded(SKImage image, SKRect area, SKRect target, SKSamplingOptions sampling, Material material)
+    {
+        var placement = SKMatrix.CreateScaleTranslation(
+            area.Width / image.Width,
+            area.Height / image.Height,
+            area.Left - target.Left,
+            area.Top - target.Top
+        );
+        using var picture = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, sampling, placement);
+        using var shader = material.Shade(picture, target.Size, Time);
+        paint.Shader = shader;
+        area.Offset(-target.Left, -target.Top);
+        Canvas.Save();
+        Canvas.Translate(target.Left, target.Top);
+        Canvas.DrawRect(area, paint);
+        Canvas.Restore();
+        paint.Shader = null;
+    }
+
+    void Tint(Color tint, bool grey)
+    {
+        Fill(Color.White.WithAlpha(tint.A));
+        paint.IsAntialias = false;
+        var hue = tint.WithAlpha(1).ToSkia();
+        if (hue == SKColors.White)
+        {
+            paint.ColorFilter = grey ? GreyFilter : null;
+            return;
+        }
+        if (!tints.TryGetValue((hue, grey), out var filter))
+        {
+            if (tints.Count >= MostTints)
+                ForgetTints();
+            filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+            tints[(hue, grey)] = filter = grey ? SKColorFilter.CreateCompose(GreyFilter, filter) : filter;
+        }
+        paint.ColorFilter = filter;
+    }
+
+    void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,148 @@
+namespace Brisvane.Engine;
+
+/// <summary>Draws an app's scene on any Skia canvas: the window's or a plain surface in memory.</summary>
+public sealed class Renderer : IDisposable
+{
+    readonly App app;
+    readonly Painter painter = new();
+    Box sight;
+    bool prepared;
+
+    public Renderer(App app)
+    {
+        this.app = app;
+        painter.Missed = PrepareScene;
+    }
+
+    /// <summary>A picture of the scene as it stands, at the app's screen size.</summary>
+    public static SKImage Snapshot(App app)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)app.ScreenSize.X, (int)app.ScreenSize.Y));
+        using var renderer = new Renderer(app);
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(surface.Canvas, Vector2.Zero);
+        return surface.Snapshot();
+    }
+
+    /// <param name="corner">The pixel at which the top left corner of the screen area lies.</param>
+    public void Draw(SKCanvas canvas, Vector2 corner)
+    {
+        app.Root.UpdateLayout();
+        prepared = false;
+        painter.Canvas = canvas;
+        painter.Density = app.PixelsPerUnit;
+        painter.Time = (float)(app.Time % 3600);
+        var toPixels =
+            Matrix3x2.CreateScale(app.PixelsPerUnit, -app.PixelsPerUnit)
+            * Matrix3x2.CreateTranslation(corner + app.ScreenSize / 2);
+
+        int depth = canvas.Save();
+        canvas.ClipRect(SKRect.Create(corner.X, corner.Y, app.ScreenSize.X, app.ScreenSize.Y));
+        foreach (var layer in app.Layers.InOrder(app.Root))
+        {
+            sight = new Box(corner, corner + app.ScreenSize);
+            float opacity = 1;
+            for (var above = layer.Parent; above is not null; above = above.Parent)
+                opacity *= above.Opacity;
+            DrawTree(layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels, opacity, grey: false);
+        }
+        canvas.RestoreToCount(depth);
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    void DrawTree(Node node, Matrix3x2 parentMatrix, float opacity, bool grey)
+    {
+        opacity *= node.Opacity;
+        if (opacity < 0.004f || node.Scale.X == 0 || node.Scale.Y == 0)
+            return;
+
+        var matrix = node.LocalMatrix * parentMatrix;
+        Mask? mask = null;
+        foreach (var component in node.ComponentSpan)
+        {
+            if (component is Mask { Enabled: true } found)
+                mask = found;
+            else if (component is Control { Enabled: true } control)
+            {
+                grey |= control.LooksDisabled;
+                matrix = Matrix3x2.CreateScale(control.PressScale, node.Rect.Centre) * matrix;
+            }
+        }
+
+        if (mask is not PictureMask { ShowsPicture: false })
+            DrawGraphics(node, matrix, opacity, grey);
+        if (mask is null)
+            DrawChildren(node, matrix, opacity, grey);
+        else
+            DrawMasked(mask, matrix, opacity, grey);
+    }
+
+    void DrawGraphics(Node node, Matrix3x2 matrix, float opacity, bool grey)
+    {
+        foreach (var component in node.ComponentSpan)
+        {
+            if (
+                component is not Graphic { Enabled: true } graphic
+                || !node.Rect.Shrunk(-graphic.Reach).Transformed(matrix).Overlaps(sight)
+            )
+                continue;
+            Enter(node, matrix, opacity, grey);
+            Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter, job.graphic.Node.Size));
+        }
+    }
+
+    void DrawChildren(Node node, Matrix3x2 matrix, float opacity, bool grey)
+    {
+        foreach (var child in node.ChildSpan)
+            if (child.Shown && child.SortingOrder is null)
+                DrawTree(child, matrix, opacity, grey);
+    }
+
+    void DrawMasked(Mask mask, Matrix3x2 matrix, float opacity, bool grey)
+    {
+        var outer = sight;
+        var window = mask.Window.Transformed(matrix);
+        if (!window.Overlaps(outer))
+            return;
+        sight = new Box(Vector2.Max(outer.Min, window.Min), Vector2.Min(outer.Max, window.Max));
+
+        int depth = painter.Canvas.Save();
+        Enter(mask.Node, matrix, 1, grey: false);
+        mask.Open(painter, mask.Node.Size);
+        DrawChildren(mask.Node, matrix, opacity, grey);
+        Enter(mask.Node, matrix, 1, grey: false);
+        mask.Close(painter, mask.Node.Size);
+        painter.Canvas.RestoreToCount(depth);
+        sight = outer;
+    }
+
+    // Turns the node's y-up space around its pivot into Skia's: y down from the top left corner.
+    void Enter(Node node, Matrix3x2 matrix, float opacity, bool grey)
+    {
+        var rect = node.Rect;
+        var m = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * matrix;
+        painter.Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        painter.Opacity = Math.Min(opacity, 1);
+        painter.Grey = grey;
+        painter.Zoom = new Vector2(m.M11, m.M12).Length();
+    }
+
+    // One missing picture usually means a new screen, so all of it is rasterised side by side.
+    void PrepareScene()
+    {
+        if (!prepared)
+            Prepare(app.Root);
+        prepared = true;
+    }
+
+    void Prepare(Node node)
+    {
+        foreach (var component in node.ComponentSpan)
+            if (component is Graphic { Enabled: true } graphic)
+                graphic.Prepare(app.PixelsPerUnit);
+        foreach (var child in node.ChildSpan)
+            if (child.Shown)
+                Prepare(child);
+    }
+}

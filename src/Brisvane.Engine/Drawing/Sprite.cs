@@ -1,0 +1,78 @@
+using System.Xml.Linq;
+
+namespace Brisvane.Engine;
+
+/// <summary>A vector picture, rasterised on demand at the sharpness that the screen needs. Safe to share between threads.</summary>
+public sealed class Sprite
+{
+    readonly Func<XElement> drawing;
+
+    internal Sprite(string name, Vector2 size, Insets? slices, Func<XElement> drawing) =>
+        (Name, Size, Slices, this.drawing) = (name, size, slices, drawing);
+
+    public string Name { get; }
+
+    /// <summary>The native size in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The borders that do not stretch, from the file's <c>data-slice="left top right bottom"</c>.</summary>
+    public Insets? Slices { get; }
+
+    /// <summary>Starts rasterising in the background, ahead of need.</summary>
+    public void Prepare(float pixelsPerUnit) => RasterCache.Prepare(this, pixelsPerUnit);
+
+    /// <summary>A new image of the whole picture.</summary>
+    public SKImage ToImage(float scale = 1) => Render(scale, trim: false).Image!;
+
+    public override string ToString() => Name;
+
+    internal float DetailFor(Vector2 size) => Slices is null ? Math.Max(size.X / Size.X, size.Y / Size.Y) : 1;
+
+    internal Raster Rasterise(float pixelsPerUnit, Action? missed) => RasterCache.Get(this, pixelsPerUnit, missed);
+
+    internal Raster Render(float scale, bool trim = true)
+    {
+        using var svg = Svg.Skia.SKSvg.CreateFromSvg(drawing().ToString(SaveOptions.DisableFormatting));
+        using var bitmap = new SKBitmap(Pixels(Size.X), Pixels(Size.Y), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var exact = new Vector2(bitmap.Width, bitmap.Height) / Size;
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(exact.X, exact.Y);
+            canvas.DrawPicture(svg.Picture ?? throw new InvalidDataException($"The picture {Name} cannot be drawn."));
+        }
+
+        var inked = trim && Slices is null ? InkedArea(bitmap) : bitmap.Info.Rect;
+        if (inked.IsEmpty)
+            return new Raster(null, default, scale);
+        using var pixels = bitmap.PeekPixels();
+        using var kept = pixels.ExtractSubset(inked);
+        var area = new SKRect(inked.Left / exact.X, inked.Top / exact.Y, inked.Right / exact.X, inked.Bottom / exact.Y);
+        return new Raster(SKImage.FromPixelCopy(kept), area, scale);
+
+        int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * scale));
+    }
+
+    // Empty margins cost memory and fill rate; one clear pixel stays all round, for a smooth edge when turned.
+    static SKRectI InkedArea(SKBitmap bitmap)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var area = new SKRectI(bitmap.Width, bitmap.Height, 0, 0);
+        for (int y = 0; y < bitmap.Height; y++)
+        {
+            var row = pixels.Slice(y * bitmap.Width, bitmap.Width);
+            if (row.IndexOfAnyExcept(0u) is var first and >= 0)
+                area = new SKRectI(
+                    Math.Min(area.Left, first),
+                    Math.Min(area.Top, y),
+                    Math.Max(area.Right, row.LastIndexOfAnyExcept(0u) + 1),
+                    y + 1
+                );
+        }
+        return area.Right == 0 ? SKRectI.Empty : SKRectI.Intersect(SKRectI.Inflate(area, 1, 1), bitmap.Info.Rect);
+    }
+}
+
+/// <param name="Image">None for a picture with nothing in it.</param>
+/// <param name="Area">The part of the sprite that the image covers, in the sprite's units.</param>
+sealed record Raster(SKImage? Image, SKRect Area, float Scale);

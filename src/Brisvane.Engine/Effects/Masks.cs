@@ -1,0 +1,89 @@
+namespace Brisvane.Engine;
+
+/// <summary>Shows the node's children only inside its rectangle.</summary>
+public sealed class RectClip : Mask
+{
+    static readonly SKShader FadeOut = SKShader.CreateLinearGradient(
+        SKPoint.Empty,
+        new SKPoint(0, 1),
+        [SKColors.Black, SKColors.Transparent],
+        SKShaderTileMode.Clamp
+    );
+
+    public Insets Padding { get; set; }
+
+    /// <summary>The width of the fade at the left and right edges (x) and at the top and bottom (y).</summary>
+    public Vector2 Softness { get; set; }
+
+    public float CornerRadius { get; set; }
+
+    public override Box Window => Node.Rect.Shrunk(Padding);
+
+    internal override void Open(Painter painter, Vector2 size)
+    {
+        var area = Area(size);
+        if (CornerRadius > 0)
+        {
+            using var rounded = new SKRoundRect(area, CornerRadius);
+            painter.Canvas.ClipRoundRect(rounded, antialias: true);
+        }
+        else
+            painter.Canvas.ClipRect(area);
+        if (Softness != Vector2.Zero)
+            painter.Canvas.SaveLayer(area, null);
+    }
+
+    internal override void Close(Painter painter, Vector2 size)
+    {
+        var area = Area(size);
+        if (Softness.Y > 0)
+        {
+            Erase(painter, new SKMatrix(area.Width, 0, area.Left, 0, Softness.Y, area.Top, 0, 0, 1));
+            Erase(painter, new SKMatrix(area.Width, 0, area.Left, 0, -Softness.Y, area.Bottom, 0, 0, 1));
+        }
+        if (Softness.X > 0)
+        {
+            Erase(painter, new SKMatrix(0, Softness.X, area.Left, area.Height, 0, area.Top, 0, 0, 1));
+            Erase(painter, new SKMatrix(0, -Softness.X, area.Right, area.Height, 0, area.Top, 0, 0, 1));
+        }
+    }
+
+    /// <param name="edge">Lays the unit square along an edge, with its y pointing inwards.</param>
+    static void Erase(Painter painter, SKMatrix edge)
+    {
+        var paint = painter.Fill(Color.White);
+        paint.IsAntialias = false;
+        paint.Shader = FadeOut;
+        paint.BlendMode = SKBlendMode.DstOut;
+        painter.Canvas.Save();
+        painter.Canvas.Concat(edge);
+        painter.Canvas.DrawRect(-0.1f, -0.1f, 1.2f, 1.1f, paint);
+        painter.Canvas.Restore();
+    }
+
+    SKRect Area(Vector2 size) => new(Padding.Left, Padding.Top, size.X - Padding.Right, size.Y - Padding.Bottom);
+}
+
+/// <summary>Shows the node's children only where the node's own <see cref="Picture"/> is opaque.</summary>
+public sealed class PictureMask : Mask
+{
+    /// <summary>Whether the picture itself is drawn as well.</summary>
+    public bool ShowsPicture { get; set; } = true;
+
+    internal override void Open(Painter painter, Vector2 size)
+    {
+        painter.Canvas.ClipRect(SKRect.Create(size.X, size.Y));
+        if (Node.ChildSpan.Length > 0)
+            painter.Canvas.SaveLayer();
+    }
+
+    internal override void Close(Painter painter, Vector2 size)
+    {
+        if (Node.ChildSpan.Length == 0 || Node.TryGet<Picture>() is not { Sprite: { } sprite } picture)
+            return;
+        var paint = painter.Fill(Color.White);
+        paint.BlendMode = SKBlendMode.DstIn;
+        painter.Canvas.SaveLayer(paint);
+        painter.Draw(sprite, picture.Area(size), Color.White);
+    }
+}

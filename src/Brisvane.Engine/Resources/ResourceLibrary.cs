@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Xml.Linq;
+
+namespace Brisvane.Engine;
+
+/// <summary>
+/// The built-in resources, by path without extension and regardless of case. "A/name" also finds a file in any folder
+/// beneath "A", so folders are free to group files. It holds nothing that a game can change, so boots share it.
+/// </summary>
+public sealed class ResourceLibrary
+{
+    const string MotifFolder = "motifs";
+
+    readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
+    readonly HashSet<string> folders = new(StringComparer.OrdinalIgnoreCase);
+    readonly ConcurrentDictionary<(string File, Type Kind), object> loaded = new();
+    readonly Lazy<Dictionary<string, MethodInfo>> layouts;
+    readonly Motifs motifs;
+
+    /// <param name="code">The assemblies whose <see cref="TemplateAttribute"/> functions are templates.</param>
+    public ResourceLibrary(string folder, params Assembly[] code)
+    {
+        Folder = folder;
+        string[] found = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
+        Paths =
+        [
+            .. found
+                .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'))
+                .Order(StringComparer.Ordinal),
+        ];
+        foreach (string path in Paths.OrderBy(path => path.Count('/')))
+            Index(path);
+        motifs = new Motifs(
+            Paths.Where(path => path.StartsWith(MotifFolder + "/")).Select(path => Path.Combine(folder, path))
+        );
+        layouts = new(() => FindLayouts(code));
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Every file, with its extension, relative to <see cref="Folder"/>.</summary>
+    public IReadOnlyList<string> Paths { get; }
+
+    public Sprite? Sprite(string path) => Load(path, ".svg", ReadSprite);
+
+    public Rig? Rig(string path) => Load(path, ".svg", file => new Rig(NameOf(file), XElement.Load(file), motifs));
+
+    public AudioClip? Clip(string path) => Load(path, ".wav", AudioClip.FromFile);
+
+    public Atlas? Atlas(string path) => folders.Contains(path) ? new Atlas(this, path) : null;
+
+    /// <summary>A new material with its properties at 0.</summary>
+    public Material? Material(string path) =>
+        Load(path, ".sksl", Compile) is { } effect ? new Material(NameOf(files[path + ".sksl"]), effect) : null;
+
+    public Template? Template(string path)
+    {
+        string name = path[(path.LastIndexOf('/') + 1)..];
+        if (layouts.Value.TryGetValue(path, out var layout))
+            return new Template(name, layout.CreateDelegate<Func<Node>>());
+        foreach (var (pattern, family) in layouts.Value)
+        {
+            if (!pattern.EndsWith('*') || !path.StartsWith(pattern[..^1], StringComparison.OrdinalIgnoreCase))
+                continue;
+            var build = family.CreateDelegate<Func<string, Node?>>();
+            string member = path[(pattern.Length - 1)..];
+            if (build(member) is not null)
+                return new Template(name, () => build(member)!);
+        }
+        return null;
+    }
+
+    static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
+
+    static SKRuntimeEffect Compile(string file) =>
+        SKRuntimeEffect.CreateShader(File.ReadAllText(file), out string errors)
+        ?? throw new InvalidDataException($"{NameOf(file)}: {errors}");
+
+    static Dictionary<string, MethodInfo> FindLayouts(Assembly[] code) =>
+        (
+            from type in code.SelectMany(assembly => assembly.GetTypes())
+            from method in type.GetMethods(
+                BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+            )
+            where method.ReturnType == typeof(Node)
+            from template in method.GetCustomAttributes<TemplateAttribute>()
+            select (template.Path, method)
+        ).ToDictionary(StringComparer.OrdinalIgnoreCase);
+
+    void Index(string path)
+    {
+        string file = Path.Combine(Folder, path);
+        files[path] = file;
+        for (int slash = path.IndexOf('/'); slash >= 0; slash = path.IndexOf('/', slash + 1))
+        {
+            folders.Add(path[..slash]);
+            files.TryAdd($"{path[..slash]}/{Path.GetFileName(path)}", file);
+        }
+    }
+
+    T? Load<T>(string path, string extension, Func<string, T> read)
+        where T : class =>
+        files.TryGetValue(path + extension, out string? file)
+            ? (T)loaded.GetOrAdd((file, typeof(T)), key => read(key.File))
+            : null;
+
+    Sprite ReadSprite(string file)
+    {
+        var head = SvgFile.ReadHead(file);
+        Insets? slices = SvgFile.Numbers(head, "data-slice") is [var left, var top, var right, var bottom]
+            ? new Insets(left, top, right, bottom)
+            : null;
+        return new Sprite(NameOf(file), SvgFile.SizeOf(head), slices, () => motifs.Complete(XElement.Load(file)));
+    }
+}

@@ -1,0 +1,258 @@
+using Microsoft.Data.Sqlite;
+
+namespace Brisvane.Engine;
+
+/// <summary>Something about the saves that the player must be told.</summary>
+public enum SaveTrouble
+{
+    /// <summary>A commit failed; its writes stay pending and are tried again.</summary>
+    CannotWrite,
+
+    /// <summary>The database was damaged and set aside; the copy from the last good start took its place.</summary>
+    Restored,
+
+    /// <summary>The database was damaged and set aside, and there was no good copy.</summary>
+    StartedAnew,
+}
+
+/// <summary>The stored settings of one data folder. All of a frame's writes reach the disk in one transaction.</summary>
+public sealed class SaveStore : IDisposable
+{
+    public const string FileName = "saves.db";
+    public const string BackupName = "saves.backup.db";
+
+    const int FramesBetweenTries = 60;
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+
+    readonly FileStream folderLock;
+    readonly SqliteConnection database;
+    readonly SettingsTable[] tables = [new("settings"), new("obscured")];
+    int holds;
+    int framesToNextTry;
+    bool failing;
+
+    /// <exception cref="SetupException">The folder is in use or cannot be written.</exception>
+    public SaveStore(string folder)
+    {
+        Obscured = new ObscuredSettings(tables[1]);
+        folderLock = Lock(folder);
+        try
+        {
+            database = OpenOrRecover(Path.Combine(folder, FileName), Path.Combine(folder, BackupName));
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            folderLock.Dispose();
+            throw new SetupException(
+                $"Cannot open the saves in {folder} ({failure.Message}); check the disk, or choose another folder with --data-dir.",
+                failure
+            );
+        }
+        foreach (var table in tables)
+            Load(table);
+    }
+
+    public SettingsTable Settings => tables[0];
+    public ObscuredSettings Obscured { get; }
+
+    /// <summary>What the player has not been told yet. The game takes from it.</summary>
+    public Queue<SaveTrouble> Troubles { get; } = new();
+
+    public bool IsHeld => holds > 0;
+    public bool HasPendingWrites => tables[0].Changed.Count + tables[1].Changed.Count > 0;
+
+    /// <summary>Keeps all writes off the disk until the result is disposed of, for an operation that spans frames.</summary>
+    public IDisposable Hold() => new CommitHold(this);
+
+    /// <summary>Writes what is pending, unless the commit is held. After a failure it tries only now and then.</summary>
+    public void Commit(bool insist = false)
+    {
+        if (!HasPendingWrites || IsHeld || (!insist && --framesToNextTry > 0))
+            return;
+        try
+        {
+            using var transaction = database.BeginTransaction();
+            foreach (var table in tables)
+            foreach (string key in table.Changed)
+                Write(table, key);
+            transaction.Commit();
+            foreach (var table in tables)
+                table.Changed.Clear();
+            (failing, framesToNextTry) = (false, 0);
+        }
+        catch (SqliteException failure)
+        {
+            framesToNextTry = FramesBetweenTries;
+            if (failing)
+                return;
+            failing = true;
+            Log.Warning($"The saves could not be written: {failure.Message}");
+            Troubles.Enqueue(SaveTrouble.CannotWrite);
+        }
+    }
+
+    public void Dispose()
+    {
+        database.Dispose();
+        folderLock.Dispose();
+    }
+
+    static FileStream Lock(string folder)
+    {
+        string file = Path.Combine(folder, "saves.lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException failure) when (File.Exists(file))
+        {
+            throw new SetupException(
+                $"The game is already running on {folder}; close it, or choose another folder with --data-dir.",
+                failure
+            );
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new SetupException($"Cannot write to {folder}; choose another folder with --data-dir.", failure);
+        }
+    }
+
+    static SqliteConnection Connect(string file)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = file,
+                Pooling = false,
+                DefaultTimeout = 1,
+            }.ToString()
+        );
+        connection.Open();
+        return connection;
+    }
+
+    static object? Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>Looks without writing, so that a damaged file stays exactly as it was found.</summary>
+    static bool IsSound(string file)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(
+                new SqliteConnectionStringBuilder
+                {
+                    DataSource = file,
+                    Pooling = false,
+                    Mode = SqliteOpenMode.ReadOnly,
+                }.ToString()
+            );
+            connection.Open();
+            return Execute(connection, "PRAGMA quick_check") is "ok"
+                && Execute(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'settings'") is 1L;
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            return false;
+        }
+    }
+
+    static void SetAside(string file)
+    {
+        string aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => Path.ChangeExtension(file, $"damaged-{n}.db"))
+            .First(name => !File.Exists(name));
+        foreach (string suffix in (string[])["", "-wal", "-shm"])
+            if (File.Exists(file + suffix))
+                File.Move(file + suffix, aside + suffix);
+    }
+
+    // By way of a temporary file, so that a crash never leaves half a database under the real name.
+    static void Replace(string file, Action<SqliteConnection> fill)
+    {
+        string temporary = file + ".tmp";
+        File.Delete(temporary);
+        using (var connection = Connect(temporary))
+        {
+            fill(connection);
+            Execute(connection, "PRAGMA journal_mode = DELETE");
+        }
+        File.Move(temporary, file, overwrite: true);
+    }
+
+    SqliteConnection OpenOrRecover(string file, string backup)
+    {
+        if (File.Exists(file) && !IsSound(file))
+        {
+            SetAside(file);
+            bool restorable = File.Exists(backup) && IsSound(backup);
+            if (restorable)
+            {
+                using var copy = Connect(backup);
+                Replace(file, copy.BackupDatabase);
+            }
+            Troubles.Enqueue(restorable ? SaveTrouble.Restored : SaveTrouble.StartedAnew);
+        }
+
+        string schema = string.Concat(
+            tables.Select(table => $"CREATE TABLE IF NOT EXISTS {table.Name}(key TEXT PRIMARY KEY, value);")
+        );
+        bool isNew = !File.Exists(file);
+        if (isNew)
+            Replace(file, fresh => Execute(fresh, schema));
+        var connection = Connect(file);
+        Execute(connection, schema + "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        try
+        {
+            if (!isNew)
+                Replace(backup, connection.BackupDatabase);
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException)
+        {
+            // With a full disk the earlier copy stays, and the first commit tells the player.
+        }
+        return connection;
+    }
+
+    void Load(SettingsTable table)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = $"SELECT key, value FROM {table.Name} WHERE key IS NOT NULL";
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            table.Load(rows.GetString(0), rows.GetValue(1));
+    }
+
+    void Write(SettingsTable table, string key)
+    {
+        object? value = table.Raw(key);
+        using var command = database.CreateCommand();
+        command.CommandText = value is null
+            ? $"DELETE FROM {table.Name} WHERE key = $key"
+            : $"REPLACE INTO {table.Name} VALUES ($key, $value)";
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
+        command.ExecuteNonQuery();
+    }
+
+    sealed class CommitHold : IDisposable
+    {
+        SaveStore? store;
+
+        public CommitHold(SaveStore store) => (this.store = store).holds++;
+
+        public void Dispose()
+        {
+            if (store is not null)
+                store.holds--;
+            store = null;
+        }
+    }
+}

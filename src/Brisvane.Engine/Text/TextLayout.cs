@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text;
+
+namespace Brisvane.Engine;
+
+/// <summary>One character of a text, with the colour of the tag around it, if any.</summary>
+readonly record struct Letter(Rune Rune, Glyph Glyph, Color? Color);
+
+/// <summary>Letters <c>Start</c> up to <c>End</c>; the width is at font size 1.</summary>
+readonly record struct TextLine(int Start, int End, float Width);
+
+/// <summary>Reads colour tags and breaks lines the Chinese way.</summary>
+static class TextLayout
+{
+    const string OpenTag = "<color=#";
+    const string CloseTag = "</color>";
+    const string NeverFirst = "，。、；：？！）》」』】〉”’…—·％,.;:?!)]}%";
+    const string NeverLast = "（《「『【〈“‘([{";
+
+    public static Letter[] Read(string text, bool bold, bool tags)
+    {
+        List<Letter> letters = new(text.Length);
+        Stack<Color> colors = [];
+        for (var rest = text.AsSpan(); !rest.IsEmpty; )
+        {
+            int length;
+            if (tags && TryReadOpenTag(rest, out var color, out length))
+                colors.Push(color);
+            else if (tags && rest.StartsWith(CloseTag) && colors.TryPop(out _))
+                length = CloseTag.Length;
+            else
+            {
+                Rune.DecodeFromUtf16(rest, out var rune, out length);
+                if (rune.Value != '\r')
+                    letters.Add(
+                        new Letter(
+                            rune,
+                            Fonts.GlyphOf(Rune.IsControl(rune) ? ' ' : rune.Value, bold),
+                            colors.Count > 0 ? colors.Peek() : null
+                        )
+                    );
+            }
+            rest = rest[length..];
+        }
+        return [.. letters];
+    }
+
+    /// <param name="room">The width of a line at font size 1.</param>
+    public static TextLine[] Break(Letter[] letters, float room)
+    {
+        List<TextLine> lines = [];
+        int start = 0;
+        float width = 0;
+        for (int i = 0; i < letters.Length; i++)
+        {
+            if (letters[i].Rune.Value == '\n')
+            {
+                EndLine(i, next: i + 1);
+                continue;
+            }
+            width += letters[i].Glyph.Advance;
+            if (width <= room + 1e-3f || i == start || letters[i].Rune.Value == ' ')
+                continue;
+            int cut = i;
+            while (cut > start && !MayBreakBetween(letters[cut - 1].Rune, letters[cut].Rune))
+                cut--;
+            cut = cut > start ? cut : i;
+            EndLine(cut, next: cut);
+            i = cut - 1;
+        }
+        if (letters.Length > 0)
+            EndLine(letters.Length, next: letters.Length);
+        return [.. lines];
+
+        void EndLine(int end, int next)
+        {
+            while (end > start && letters[end - 1].Rune.Value == ' ')
+                end--;
+            lines.Add(new TextLine(start, end, letters[start..end].Sum(letter => letter.Glyph.Advance)));
+            (start, width) = (next, 0);
+        }
+    }
+
+    static bool MayBreakBetween(Rune before, Rune after) =>
+        !IsIn(NeverFirst, after)
+        && !IsIn(NeverLast, before)
+        && after.Value != ' '
+        && !(IsWordPart(before) && IsWordPart(after));
+
+    static bool IsIn(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
+
+    static bool IsWordPart(Rune rune) => rune.IsAscii && (Rune.IsLetterOrDigit(rune) || IsIn("+-.", rune));
+
+    static bool TryReadOpenTag(ReadOnlySpan<char> text, out Color color, out int length)
+    {
+        color = default;
+        length = text.StartsWith(OpenTag) ? text.IndexOf('>') + 1 : 0;
+        int digits = length - OpenTag.Length - 1;
+        if (
+            digits is not (6 or 8)
+            || !uint.TryParse(text.Slice(OpenTag.Length, digits), NumberStyles.AllowHexSpecifier, null, out uint value)
+        )
+            return false;
+        color = digits == 6 ? Color.Hex((int)value) : Color.Hex((int)(value >> 8), (value & 255) / 255f);
+        return true;
+    }
+}

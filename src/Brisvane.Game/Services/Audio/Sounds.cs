@@ -1,0 +1,16 @@
+namespace Brisvane.Game;
+
+public static class Music
+{
+    public const string Title = "login";
+    public const string Hub = "main";
+    public const string Life = "event1";
+    public const string Battle = "fight";
+}
+
+/// <summary>The effects that code plays; the tables name more.</summary>
+public static class Sounds
+{
+    public const string Click = "click";
+    public const string Achievement = "chengjiu";
+}

@@ -1,0 +1,17 @@
+namespace Brisvane.Game;
+
+/// <summary>
+/// Converts between clock values and local dates. The clock counts seconds from the start of 1970 as the device's
+/// time zone saw it, so whatever the zone's offset has done since then cancels out.
+/// </summary>
+public static partial class GameClock
+{
+    /// <summary>The game clock as a local date and time.</summary>
+    public static DateTime Now => ToLocal(DataProcess.webTime);
+
+    static DateTime Epoch => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, App.Current.Host.TimeZone);
+
+    public static DateTime ToLocal(double seconds) => Epoch.AddSeconds(seconds);
+
+    public static long FromLocal(DateTime local) => (long)(local - Epoch).TotalSeconds;
+}

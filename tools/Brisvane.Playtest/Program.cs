@@ -1,0 +1,108 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text;
+using Brisvane.Playtest;
+
+Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(false);
+
+var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, Description = "Where all chance comes from." };
+var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
+
+var parsed = new RootCommand("Plays the game without a window.")
+{
+    DriveCommand(),
+    TourCommand(),
+    GalleryCommand(),
+}.Parse(args);
+if (parsed.Errors is [var error, ..])
+    return Fail($"{error.Message} Try --help.", 2);
+try
+{
+    return parsed.Invoke(
+        new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null }
+    );
+}
+catch (PlaytestException failure)
+{
+    return Fail(failure.Message, 1);
+}
+catch (SetupException trouble)
+{
+    return Fail(trouble.Message, 2);
+}
+
+static int Fail(string message, int exitCode)
+{
+    Console.Error.WriteLine(message);
+    return exitCode;
+}
+
+Command DriveCommand()
+{
+    var dataDir = new Option<string>("--data-dir") { Description = "The data folder; by default a temporary one." };
+    var settings = new Option<string>("--settings") { Description = "A JSON file of settings." };
+    var now = new Option<DateTimeOffset?>("--now")
+    {
+        Description = "The time at the start, in ISO 8601; its offset is the device's time zone.",
+    };
+    var command = new Command("drive", "Plays a script from standard input.") { dataDir, settings, seed, now };
+    command.SetAction(given =>
+    {
+        var options = new SessionOptions
+        {
+            DataFolder = given.GetValue(dataDir),
+            Settings = GameSettings.Read(given.GetValue(settings)),
+            Seed = given.GetValue(seed),
+        };
+        if (given.GetValue(now) is { } start)
+            options = options with
+            {
+                Now = start,
+                TimeZone = TimeZoneInfo.CreateCustomTimeZone(
+                    start.ToString("zzz", CultureInfo.InvariantCulture),
+                    start.Offset,
+                    null,
+                    null
+                ),
+            };
+        using var game = new Session(options);
+        Drive.Play(game, Console.In, Console.Out);
+        game.Close();
+    });
+    return command;
+}
+
+Command TourCommand()
+{
+    var only = new Option<string>("--only") { Description = "Only the routes whose names contain this." };
+    var command = new Command("tour", "Reaches every screen by taps, and pictures it.") { folder, only };
+    command.SetAction(given =>
+    {
+        var tour = Tour.Walk(given.GetRequiredValue(folder), given.GetValue(only) ?? "");
+        foreach (string fault in tour.Faults)
+            Console.Error.WriteLine(fault);
+        Console.WriteLine($"{tour.Pictures.Count()} pictures, {tour.Faults.Count()} faults");
+        return tour.Faults.Any() ? 1 : 0;
+    });
+    return command;
+}
+
+Command GalleryCommand()
+{
+    var assets = new Option<string>("--assets") { Description = "Only the paths under assets/ that begin with this." };
+    var cell = new Option<int>("--cell")
+    {
+        DefaultValueFactory = _ => 200,
+        Description = "The size of one picture, in pixels.",
+    };
+    var command = new Command("gallery", "Writes contact sheets of the game's pictures and figures.")
+    {
+        folder,
+        assets,
+        cell,
+    };
+    command.SetAction(given =>
+        Gallery.Write(given.GetValue(assets) ?? "", given.GetRequiredValue(folder), given.GetValue(cell))
+    );
+    return command;
+}
