@@ -1,13 +1,12 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Brisvane.Desktop;
 
 /// <summary>Hands the window's mouse, keyboard and focus to the game.</summary>
-sealed unsafe class WindowInput
+sealed class WindowInput(App app)
 {
-    const int LeftButton = 0;
+    const uint SetGestureEvent = 17;
+    const Gesture Untouched = Gesture.PinchOut;
 
     static readonly Dictionary<KeyboardKey, Key> Keys = new()
     {
@@ -19,33 +18,17 @@ sealed unsafe class WindowInput
         [KeyboardKey.W] = Key.W,
     };
 
-    // The library only reports a button's state once a frame, which loses a click shorter than a frame, as a
-    // touchpad's tap is. Its windowing layer reports every press and release.
-    static readonly Queue<(bool Down, Vector2 At)> buttonEvents = new();
-
-    readonly App app;
     Vector2 lastMouse;
+    bool down;
+    bool marked;
     bool focused = true;
     bool showsHand;
-
-    public WindowInput(App app)
-    {
-        this.app = app;
-        glfwSetMouseButtonCallback(glfwGetCurrentContext(), &OnMouseButton);
-    }
 
     /// <param name="pixels">The size of the framebuffer, in whose middle the game's column stands.</param>
     public void Forward(Vector2 pixels)
     {
-        while (buttonEvents.TryDequeue(out var button))
-        {
-            MoveTo(button.At, pixels);
-            if (button.Down)
-                app.Input.PressPointer();
-            else
-                app.Input.ReleasePointer();
-        }
         MoveTo(Raylib.GetMousePosition(), pixels);
+        ForwardButton();
         if (Raylib.GetMouseWheelMoveV() is var wheel && wheel != Vector2.Zero)
             app.Input.TurnWheel(wheel);
         ForwardKeys();
@@ -56,21 +39,40 @@ sealed unsafe class WindowInput
             Raylib.SetMouseCursor((showsHand = !showsHand) ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void OnMouseButton(nint window, int button, int action, int modifiers)
+    static bool Changed(MouseButton button) =>
+        Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button);
+
+    // The library gives a button's state once a frame, which loses a click shorter than a frame, as a touchpad's tap
+    // is. But every press and release overwrites its current gesture, so a mark left there shows that one happened.
+    unsafe void ForwardButton()
     {
-        if (button == LeftButton)
-            buttonEvents.Enqueue((action != 0, Raylib.GetMousePosition()));
+        if (down != Raylib.IsMouseButtonDown(MouseButton.Left))
+            Flip();
+        else if (
+            marked
+            && Raylib.GetGestureDetected() != Untouched
+            && !Changed(MouseButton.Right)
+            && !Changed(MouseButton.Middle)
+        )
+        {
+            Flip();
+            Flip();
+        }
+
+        var mark = new AutomationEvent { Type = SetGestureEvent };
+        mark.Params[0] = (int)Untouched;
+        Raylib.PlayAutomationEvent(mark);
+        marked = Raylib.GetGestureDetected() == Untouched;
     }
 
-    [DllImport(Raylib.NativeLibName)]
-    static extern nint glfwGetCurrentContext();
-
-    [DllImport(Raylib.NativeLibName)]
-    static extern nint glfwSetMouseButtonCallback(
-        nint window,
-        delegate* unmanaged[Cdecl]<nint, int, int, int, void> callback
-    );
+    void Flip()
+    {
+        down = !down;
+        if (down)
+            app.Input.PressPointer();
+        else
+            app.Input.ReleasePointer();
+    }
 
     void MoveTo(Vector2 mouse, Vector2 pixels)
     {
