@@ -84,6 +84,7 @@ public sealed class PictureMask : Mask
         var paint = painter.Fill(Color.White);
         paint.BlendMode = SKBlendMode.DstIn;
         painter.Canvas.SaveLayer(paint);
-        painter.Draw(sprite, picture.Area(size), Color.White);
+        var area = picture.Area(size);
+        painter.Draw(sprite, area, Color.White, detail: picture.DetailOver(area));
     }
 }

@@ -22,6 +22,9 @@ public sealed class Picture : Graphic
     /// <summary>Adds light instead of covering what lies behind.</summary>
     public bool Glows { get; set; }
 
+    /// <summary>How much finer than its rectangle the sprite is rasterised, for a node that is shown scaled up.</summary>
+    public float Detail { get; set; } = 1;
+
     public FillKind FillKind { get; set; }
 
     /// <summary>The share that is drawn, from 0 to 1.</summary>
@@ -46,11 +49,10 @@ public sealed class Picture : Graphic
         return SKRect.Create((size.X - fitted.X) / 2, (size.Y - fitted.Y) / 2, fitted.X, fitted.Y);
     }
 
-    protected internal override void Prepare(float pixelsPerUnit)
-    {
-        var area = Area(Node.Size);
-        Sprite?.Prepare(Sprite.DetailFor(new Vector2(area.Width, area.Height)) * pixelsPerUnit);
-    }
+    internal float DetailOver(SKRect area) => Sprite!.DetailFor(new Vector2(area.Width, area.Height)) * Detail;
+
+    protected internal override void Prepare(float pixelsPerUnit) =>
+        Sprite?.Prepare(DetailOver(Area(Node.Size)) * pixelsPerUnit);
 
     protected internal override void Draw(Painter painter, Vector2 size)
     {
@@ -60,7 +62,7 @@ public sealed class Picture : Graphic
         painter.Canvas.Save();
         if (Fill < 1)
             ClipToFill(painter.Canvas, area);
-        painter.Draw(Sprite, area, Color, Material, Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+        painter.Draw(Sprite, area, Color, Material, Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver, DetailOver(area));
         painter.Canvas.Restore();
     }
 
