@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Brisvane.Game;
 
 /// <summary>The goods that the rules know by id; every other kind is only a row of the goods table.</summary>
@@ -20,7 +22,7 @@ public static class Goods
     /// <summary>Keeps a weapon whole when its advance fails.</summary>
     public const string ProtectionStone = "2030402";
 
-    public static readonly IReadOnlyList<string> Attributes = [Strength, Wisdom, Physique, Family];
+    public static readonly ImmutableList<string> Attributes = [Strength, Wisdom, Physique, Family];
     public static readonly IReadOnlyList<string> Gifts = ["2040101", "2040102", "2040103", "2040104"];
 }
 

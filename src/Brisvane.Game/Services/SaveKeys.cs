@@ -30,6 +30,9 @@ public static class SaveKeys
     public const string SponsorLinkSeen = "aifadian";
     public const string CommunitySeen = "community";
 
+    /// <summary>Where the text of an unreadable record is kept; the numbers count from 1.</summary>
+    public static string Backup(string key, int number) => $"{key}.unreadable-{number}";
+
     /// <param name="kind">0 for weapons, 1 for treasures.</param>
     public static string SlotUnlocked(int kind, int slot) => $"{kind}CaoWeiIndex{slot}";
 }

@@ -17,9 +17,34 @@ public static class Cells
 
     public static double AsDouble(this string? cell) => cell.AsNumber<double>(NumberStyles.Float);
 
+    /// <summary>Whether a window "first;last" holds a number, both ends included. A malformed one holds none.</summary>
+    public static bool Spans(this string? window, double number) =>
+        window.Items() is [var first, var last, ..] && Between(first, number, last);
+
+    /// <summary>Whether a number lies between two written bounds, both included.</summary>
+    public static bool Between(string? least, double number, string? most) =>
+        double.TryParse(least, NumberStyles.Float, CultureInfo.InvariantCulture, out double low)
+        && double.TryParse(most, NumberStyles.Float, CultureInfo.InvariantCulture, out double high)
+        && low <= number
+        && number <= high;
+
+    /// <summary>The two halves of a result, "next|group;group". Either may be empty.</summary>
+    public static (string Next, string[] DropGroups) AsResult(this string? cell) =>
+        (cell ?? "").Split('|') is [var next, var groups, ..] ? (next, groups.Items()) : (cell ?? "", []);
+
     /// <summary>The row that a cell names, or null.</summary>
     public static TRow? Row<TRow>(this Dictionary<string, TRow> table, string? id)
         where TRow : class => id is null ? null : table.GetValueOrDefault(id);
+
+    /// <summary>As <see cref="Row"/>, for a row that ought to exist: its absence is logged.</summary>
+    public static TRow? Expect<TRow>(this Dictionary<string, TRow> table, string? id)
+        where TRow : class
+    {
+        var row = table.Row(id);
+        if (row is null)
+            Log.Error($"There is no {typeof(TRow).Name} with the id \"{id}\".");
+        return row;
+    }
 
     static T AsNumber<T>(this string? cell, NumberStyles style)
         where T : struct, INumber<T>

@@ -1,0 +1,88 @@
+namespace Brisvane.Game;
+
+public static partial class DataProcess
+{
+    const long DaySeconds = 24 * 60 * 60;
+    const long LongestMonthSeconds = 31 * DaySeconds;
+
+    /// <summary>The shop's time window at this hour. The hour after midnight lies in none.</summary>
+    static int? ShopWindow =>
+        GameClock.Now.Hour switch
+        {
+            0 => null,
+            < 9 => 0,
+            < 12 => 9,
+            < 21 => 12,
+            _ => 21,
+        };
+
+    /// <summary>Renews whatever has run out since the last daily reset. It runs once, at the start.</summary>
+    public static void IsReset()
+    {
+        var (last, now) = (GameClock.ToLocal(Account.resertTime), GameClock.Now);
+        long away = webTime - Account.resertTime;
+
+        if (now >= SaturdayAfter(last))
+            clearShop(ShopPeriod.Weekly);
+        if (last.DayOfYear != now.DayOfYear || away > DaySeconds)
+            BeginDay();
+        if (Account.shopids.Count == 0)
+        {
+            clearShop(ShopPeriod.Daily);
+            setShops();
+        }
+        if (ShopWindow is { } window && window != Account.shoprefreshtime)
+            TimeRefreshShop();
+
+        var (festivalStart, festivalEnd) = Config.FestivalWindow;
+        Account.iszhongqiuTime = festivalStart <= webTime && webTime <= festivalEnd;
+        FollowOpenActivity();
+        if (last.Month != now.Month || away >= LongestMonthSeconds)
+            Account.SignDay = 0;
+        SaveGameData();
+    }
+
+    /// <summary>Moves the shop to this hour's time window and redraws its random rows.</summary>
+    public static void TimeRefreshShop()
+    {
+        Account.shoprefreshtime = ShopWindow ?? Account.shoprefreshtime;
+        refreshShop();
+    }
+
+    static DateTime SaturdayAfter(DateTime time) =>
+        time.Date.AddDays(time.DayOfWeek == DayOfWeek.Saturday ? 7 : DayOfWeek.Saturday - time.DayOfWeek);
+
+    /// <summary>Leaves the shop's offer empty, to be built anew.</summary>
+    static void BeginDay()
+    {
+        var account = Account;
+        account.resertTime = webTime;
+        account.isSign = account.isagainSign = false;
+        account.travelTime = account.giftVideoTime = account.btnshoprefreshTime = AccountInfo.DailyAllowance;
+        account.LoginTime++;
+        account.FreeChouKaNumber = Config.FreeDraws;
+        account.GuangGaoChouKaNumber = account.OneGuangGaoChouKaNumber = Config.VideoDraws;
+        account.BaoWuGuangGaoChouKaNumber = account.OneBaoWuGuangGaoChouKaNumber = Config.VideoDraws;
+        account.parnterTalkTime.Clear();
+        account.parnterTalkEvent.Clear();
+        account.parntergiftTime.Clear();
+        account.parnterMood.Clear();
+        account.isFirstZhongqiuLogin = true;
+        WithdrawRandomRows();
+        account.shopids.Clear();
+    }
+
+    static void FollowOpenActivity()
+    {
+        string open =
+            Tables
+                .activity_table.Entities.FindLast(row => Cells.Between(row.activity_star, webTime, row.activity_end))
+                ?.activity_ID
+            ?? "";
+        if (open == Account.activityID)
+            return;
+        Account.activityID = open;
+        Account.LoginTime = 1;
+        Account.getDaySignReward.Clear();
+    }
+}
