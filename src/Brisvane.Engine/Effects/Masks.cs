@@ -70,16 +70,28 @@ public sealed class PictureMask : Mask
     /// <summary>Whether the picture itself is drawn as well.</summary>
     public bool ShowsPicture { get; set; } = true;
 
+    // The layer is costly, and most masks stand over a hidden child.
+    bool HasShownChild
+    {
+        get
+        {
+            foreach (var child in Node.ChildSpan)
+                if (child.Shown)
+                    return true;
+            return false;
+        }
+    }
+
     internal override void Open(Painter painter, Vector2 size)
     {
         painter.Canvas.ClipRect(SKRect.Create(size.X, size.Y));
-        if (Node.ChildSpan.Length > 0)
+        if (HasShownChild)
             painter.Canvas.SaveLayer();
     }
 
     internal override void Close(Painter painter, Vector2 size)
     {
-        if (Node.ChildSpan.Length == 0 || Node.TryGet<Picture>() is not { Sprite: { } sprite } picture)
+        if (!HasShownChild || Node.TryGet<Picture>() is not { Sprite: { } sprite } picture)
             return;
         var paint = painter.Fill(Color.White);
         paint.BlendMode = SKBlendMode.DstIn;

@@ -31,36 +31,36 @@ public sealed class AccountInfo : IJsonOnDeserialized
 
     /// <summary>A role that the last run unlocked and that the player has not been shown yet.</summary>
     public string hasLock = "";
-    public OrderedDictionary<string,int> hasGoods = [];
+    public OrderedDictionary<string, int> hasGoods = [];
 
     /// <summary>Favour, by companion.</summary>
-    public Dictionary<string,int> parnterExp = [];
+    public Dictionary<string, int> parnterExp = [];
 
     /// <summary>When each travel under way began, on the game clock.</summary>
-    public Dictionary<string,long> parnterTravel = [];
-    public Dictionary<string,string> parnterfashion = [];
-    public Dictionary<string,string> parnterTraveluse = [];
-    public Dictionary<string,List<GoodIcon>> parnterTravelget = [];
-    public Dictionary<string,string> parnterTalkEvent = [];
+    public Dictionary<string, long> parnterTravel = [];
+    public Dictionary<string, string> parnterfashion = [];
+    public Dictionary<string, string> parnterTraveluse = [];
+    public Dictionary<string, List<GoodIcon>> parnterTravelget = [];
+    public Dictionary<string, string> parnterTalkEvent = [];
 
     /// <summary>The companions greeted today.</summary>
     public List<string> parnterTalkTime = [];
 
     /// <summary>Gifts left today, by companion.</summary>
-    public Dictionary<string,int> parntergiftTime = [];
+    public Dictionary<string, int> parntergiftTime = [];
 
     /// <summary>Unused, but part of the stored form.</summary>
-    public Dictionary<string,int>? giftAdTime;
+    public Dictionary<string, int>? giftAdTime;
 
     /// <summary>Progress by target type, and 1 under the whole target list of each completed id achievement.</summary>
-    public Dictionary<string,int> achieveValue = [];
+    public Dictionary<string, int> achieveValue = [];
 
     /// <summary>The completion date, by achievement.</summary>
-    public Dictionary<string,string> achieveOverTime = [];
+    public Dictionary<string, string> achieveOverTime = [];
 
     /// <summary>The date on which each card (jika) was first had.</summary>
-    public Dictionary<string,string> jikaTime = [];
-    public Dictionary<string,string> parnterMood = [];
+    public Dictionary<string, string> jikaTime = [];
+    public Dictionary<string, string> parnterMood = [];
     public List<string> isNewjika = [];
     public List<int> getDaySignReward = [];
     public int travelTime = DailyAllowance;
@@ -86,7 +86,7 @@ public sealed class AccountInfo : IJsonOnDeserialized
     public bool isagainSign;
     public string name = "";
     public List<string> shopids = [];
-    public Dictionary<string,int> shopBuy = [];
+    public Dictionary<string, int> shopBuy = [];
     public List<string> shopvideo = [];
 
     /// <summary>The claimed gift packs.</summary>

@@ -68,7 +68,10 @@ public static partial class DataProcess
     static void Complete(AchieveEntity row, string progress)
     {
         Account.achieveOverTime[row.ID] = Today;
-        ViewManager.Instance.AchieveClickTips(Tables.GetLanguageText(row.name), Tables.GetLanguageText(row.des) + progress);
+        ViewManager.Instance.AchieveClickTips(
+            Tables.GetLanguageText(row.name),
+            Tables.GetLanguageText(row.des) + progress
+        );
     }
 
     sealed partial class State

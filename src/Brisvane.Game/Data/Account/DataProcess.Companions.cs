@@ -55,7 +55,10 @@ public static partial class DataProcess
         int favour = Tables.goodsTables.Expect(goods)?.Favorability_EXP.AsInt() ?? 0;
         if (Config.WeatherGift(Account.parnterMood.Row(companion)) is { } weather && weather.Goods == goods)
             favour += weather.Bonus;
-        if (Tables.roleTables.Row(companion)?.partner_item.Items() is [var favourite, var bonus, ..] && favourite == goods)
+        if (
+            Tables.roleTables.Row(companion)?.partner_item.Items() is [var favourite, var bonus, ..]
+            && favourite == goods
+        )
             favour += bonus.AsInt();
         return favour;
     }
@@ -71,7 +74,10 @@ public static partial class DataProcess
     /// <summary>Draws today's greeting from those of a level row, unless its companion has been greeted.</summary>
     public static void SetParnterEvent(string levelID)
     {
-        if (Tables.partnerLevelTables.Expect(levelID) is not { } level || Account.parnterTalkTime.Contains(level.partnerID))
+        if (
+            Tables.partnerLevelTables.Expect(levelID) is not { } level
+            || Account.parnterTalkTime.Contains(level.partnerID)
+        )
             return;
         var greetings = level
             .partner_event.Items()

@@ -75,7 +75,9 @@ public static partial class DataProcess
     public static List<string> GetHasBattle(int type) =>
         [
             .. RoleRows(type)
-                .Where(row => row.unlock.Items() is [] or [UnlockKind.Never or UnlockKind.Video or UnlockKind.RunsFinished, ..])
+                .Where(row =>
+                    row.unlock.Items() is [] or [UnlockKind.Never or UnlockKind.Video or UnlockKind.RunsFinished, ..]
+                )
                 .Select(row => row.ID),
         ];
 

@@ -25,11 +25,16 @@ public static partial class DataProcess
         if (TryRead(key, out T? record))
             return record;
 
-        string backup = Enumerable.Range(1, int.MaxValue).Select(n => SaveKeys.Backup(key, n)).First(free => !Stored.Has(free));
+        string backup = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => SaveKeys.Backup(key, n))
+            .First(free => !Stored.Has(free));
         Stored.SetString(backup, Stored.GetString(key));
         Stored.Delete(key);
         Log.Warning($"The stored \"{key}\" is unreadable; its text is now under \"{backup}\".");
-        ViewManager.Instance.ShowNoticeInTurn($"有一份存档记录（{key}）无法读取，原文已另行保留，这部分进度只能重新开始。");
+        ViewManager.Instance.ShowNoticeInTurn(
+            $"有一份存档记录（{key}）无法读取，原文已另行保留，这部分进度只能重新开始。"
+        );
         return null;
     }
 

@@ -100,7 +100,8 @@ public static partial class DataProcess
                 SetAchieveTime(AchieveType.CardGained, id);
     }
 
-    static List<GoodIcon> Roll(params string?[] dropGroups) => Tables.DropToAddGoodIcons(Tables.GetDropGoods(dropGroups));
+    static List<GoodIcon> Roll(params string?[] dropGroups) =>
+        Tables.DropToAddGoodIcons(Tables.GetDropGoods(dropGroups));
 
     static void Reward(List<GoodIcon> goods, string mode) =>
         ViewManager.Instance.ShowView(Screens.GetView, null, goods, mode);

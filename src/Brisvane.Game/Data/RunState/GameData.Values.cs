@@ -50,7 +50,8 @@ public static partial class GameData
         return (int)MathF.Floor((1 + multiplier) * value);
     }
 
-    public static int GetAttriEquip(int type) => EquipAttri(EquipType.Weapon, type) + EquipAttri(EquipType.Treasure, type);
+    public static int GetAttriEquip(int type) =>
+        EquipAttri(EquipType.Weapon, type) + EquipAttri(EquipType.Treasure, type);
 
     /// <summary>A part's attribute line (CiTiao) at a strengthen level.</summary>
     public static int GetCiTiaoInfo(EquipEntity record, int index, int level) =>

@@ -79,7 +79,12 @@ public sealed partial class EventManager
     }
 
     /// <summary>Reads the data lines of a text table, pausing after each batch so that the update panel keeps moving.</summary>
-    static IEnumerable<Wait> ReadLines<TRow>(string[] lines, List<TRow> rows, Func<string, TRow> read, string title = "")
+    static IEnumerable<Wait> ReadLines<TRow>(
+        string[] lines,
+        List<TRow> rows,
+        Func<string, TRow> read,
+        string title = ""
+    )
     {
         for (int i = TableFiles.FirstDataLine; i < lines.Length; i++)
         {
@@ -104,8 +109,10 @@ public sealed partial class EventManager
         Data_Event_table ReadEvent(string line)
         {
             string[] cells = line.Split(',');
-            var row = cells.Length < columns.Length ? throw TooFewCells() : (Data_Event_table)reader.Read(columns, cells);
-            bool badWindow = !row.prerequisite_event.IsSet() && row.year.IsSet() && !int.TryParse(row.year.Items()[0], out _);
+            var row =
+                cells.Length < columns.Length ? throw TooFewCells() : (Data_Event_table)reader.Read(columns, cells);
+            bool badWindow =
+                !row.prerequisite_event.IsSet() && row.year.IsSet() && !int.TryParse(row.year.Items()[0], out _);
             return badWindow ? throw new FormatException("year 格式不对") : row;
         }
     }

@@ -39,23 +39,58 @@ public static class RecordRules
 
     extension(TalkStringEntity t)
     {
-        public (string? Text, int Weight)[] Alternatives => [(t.Text1, t.Text_Weight1), (t.Text2, t.Text_Weight2), (t.Text3, t.Text_Weight3), (t.Text4, t.Text_Weight4), (t.Text5, t.Text_Weight5), (t.Text6, t.Text_Weight6)];
+        public (string? Text, int Weight)[] Alternatives =>
+            [
+                (t.Text1, t.Text_Weight1),
+                (t.Text2, t.Text_Weight2),
+                (t.Text3, t.Text_Weight3),
+                (t.Text4, t.Text_Weight4),
+                (t.Text5, t.Text_Weight5),
+                (t.Text6, t.Text_Weight6),
+            ];
     }
 
     extension(DropGroupEntity g)
     {
-        public (string? Drop, string? Quantity, int Weight)[] Slots => [(g.Group1, g.quantity1, g.weight1), (g.Group2, g.quantity2, g.weight2), (g.Group3, g.quantity3, g.weight3), (g.Group4, g.quantity4, g.weight4), (g.Group5, g.quantity5, g.weight5), (g.Group6, g.quantity6, g.weight6)];
+        public (string? Drop, string? Quantity, int Weight)[] Slots =>
+            [
+                (g.Group1, g.quantity1, g.weight1),
+                (g.Group2, g.quantity2, g.weight2),
+                (g.Group3, g.quantity3, g.weight3),
+                (g.Group4, g.quantity4, g.weight4),
+                (g.Group5, g.quantity5, g.weight5),
+                (g.Group6, g.quantity6, g.weight6),
+            ];
     }
 
     extension(DropEntity d)
     {
-        public (string? Item, string? Number, string? Chance)[] Slots => [(d.itemID1, d.number1, d.Probability1), (d.itemID2, d.number2, d.Probability2), (d.itemID3, d.number3, d.Probability3), (d.itemID4, d.number4, d.Probability4), (d.itemID5, d.number5, d.Probability5), (d.itemID6, d.number6, d.Probability6)];
+        public (string? Item, string? Number, string? Chance)[] Slots =>
+            [
+                (d.itemID1, d.number1, d.Probability1),
+                (d.itemID2, d.number2, d.Probability2),
+                (d.itemID3, d.number3, d.Probability3),
+                (d.itemID4, d.number4, d.Probability4),
+                (d.itemID5, d.number5, d.Probability5),
+                (d.itemID6, d.number6, d.Probability6),
+            ];
     }
 
     extension(BattleEntity b)
     {
         /// <summary>All nine round columns, the empty ones too.</summary>
-        public string?[] RoundIds => [b.roundID1, b.roundID2, b.roundID3, b.roundID4, b.roundID5, b.roundID6, b.roundID7, b.roundID8, b.roundID9];
+        public string?[] RoundIds =>
+            [
+                b.roundID1,
+                b.roundID2,
+                b.roundID3,
+                b.roundID4,
+                b.roundID5,
+                b.roundID6,
+                b.roundID7,
+                b.roundID8,
+                b.roundID9,
+            ];
     }
 
     extension(GiftEntity pack)

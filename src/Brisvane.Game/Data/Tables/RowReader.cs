@@ -28,7 +28,8 @@ sealed class RowReader(Type rowType, string? keyField)
                 if (fields.TryGetValue(name, out var field))
                     field.SetValue(row, convert(cell, field.FieldType));
             }
-            catch (Exception failure) when (failure is FormatException or OverflowException or InvalidOperationException)
+            catch (Exception failure)
+                when (failure is FormatException or OverflowException or InvalidOperationException)
             {
                 throw new FormatException($"{name} 格式不对", failure);
             }

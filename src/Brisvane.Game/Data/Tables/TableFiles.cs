@@ -1,5 +1,3 @@
-
-
 namespace Brisvane.Game;
 
 /// <summary>One JSON table: its file, the class of its rows, and where the event manager keeps them.</summary>

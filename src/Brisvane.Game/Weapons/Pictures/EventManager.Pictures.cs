@@ -7,7 +7,10 @@ public sealed partial class EventManager
     /// <summary>Draws a weapon in a node of the shape that <see cref="WeaponPicture.Layout"/> makes.</summary>
     public void SetWeaponTrans(Node root, WeaponInfo weapon)
     {
-        if (equipTables.Expect(weapon.HeadWeapon) is not { } head || equipTables.Expect(weapon.TailWeapon) is not { } tail)
+        if (
+            equipTables.Expect(weapon.HeadWeapon) is not { } head
+            || equipTables.Expect(weapon.TailWeapon) is not { } tail
+        )
             return;
         var group = root[WeaponPicture.Group];
         root.Get<RectClip>().Enabled = !head.IsMagic;

@@ -1,7 +1,7 @@
 namespace Brisvane.Game;
 
 /// <summary>Sweeps a shine across its picture's material, again and again.</summary>
-public sealed class movelight : Component
+public sealed class @movelight : Component
 {
     public float time = 2;
 

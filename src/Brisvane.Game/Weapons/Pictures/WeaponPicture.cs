@@ -20,7 +20,7 @@ public static class WeaponPicture
 
     /// <summary>A picture that can be the shape of a magic fill instead, for <see cref="SetFill"/>.</summary>
     public static Node Fillable(string name) =>
-        Ui.Box(name).Has(new Picture()).Has(new PictureMask()).With(Ui.Art(MagicFill, "magic_ground").Stretch().Hidden());
+        Ui.Box(name).Has(new Picture()).Has(new PictureMask()).With(Ui.Art(MagicFill, "magic_fill").Stretch().Hidden());
 
     /// <summary>Loads both pictures of a group at their native sizes.</summary>
     public static void ShowParts(Node group, EquipEntity head, EquipEntity tail)
@@ -28,7 +28,10 @@ public static class WeaponPicture
         group.Get<Picture>(Head).Load(ConfigData.WeaponPrefix + head.ID, nativeSize: true);
         group
             .Get<Picture>(Tail)
-            .Load(head.IsMagic ? ConfigData.MagicPrefix + head.ID : ConfigData.WeaponPrefix + tail.ID, nativeSize: true);
+            .Load(
+                head.IsMagic ? ConfigData.MagicPrefix + head.ID : ConfigData.WeaponPrefix + tail.ID,
+                nativeSize: true
+            );
         SetFill(group[Tail], head.IsMagic ? tail.ID : null);
     }
 

@@ -50,8 +50,20 @@ public sealed partial class LocalDataMgr
     public void SetCiTiaoInfo(Label text, EquipEntity record, int index, int level) =>
         WriteLine(text, ConfigData.AttributeFormat, index, GameData.GetCiTiaoInfo(record, index, level));
 
-    public void SetJinJiCiTiaoInfo(Label text, EquipEntity record, int index, int level, WeaponInfo? weapon, bool isNext) =>
-        WriteLine(text, ConfigData.AdvancedAttributeFormat, index, GameData.GetJinJiCiTiaoInfo(record, index, level, weapon, isNext));
+    public void SetJinJiCiTiaoInfo(
+        Label text,
+        EquipEntity record,
+        int index,
+        int level,
+        WeaponInfo? weapon,
+        bool isNext
+    ) =>
+        WriteLine(
+            text,
+            ConfigData.AdvancedAttributeFormat,
+            index,
+            GameData.GetJinJiCiTiaoInfo(record, index, level, weapon, isNext)
+        );
 
     /// <summary>The advances, counted from 0, that raised this part's side.</summary>
     static IEnumerable<int> AdvancesOf(WeaponInfo weapon, EquipEntity record) =>

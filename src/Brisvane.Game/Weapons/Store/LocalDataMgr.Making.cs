@@ -63,7 +63,12 @@ public sealed partial class LocalDataMgr
         string[] weights = (record.Talent_Weight ?? "").Split('|');
         return groups[0] == ""
             ? []
-            : [.. groups.Select((group, i) => RollTalent(group.Items(), weights.ElementAtOrDefault(i))).OfType<string>()];
+            :
+            [
+                .. groups
+                    .Select((group, i) => RollTalent(group.Items(), weights.ElementAtOrDefault(i)))
+                    .OfType<string>(),
+            ];
     }
 
     // Unlike the other picks this one is exact, and a group without weight gives nothing.

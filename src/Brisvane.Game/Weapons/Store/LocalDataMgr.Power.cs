@@ -7,7 +7,9 @@ public sealed partial class LocalDataMgr
     public int GetWeaponModeZhanLi(EquipEntity? record, WeaponModeInfo? part) =>
         record is null || part is null
             ? 0
-            : (int)(GetSkillTableScore(part) + GetPingZhiQualityReMark(part.Quality) * GetWeaponScoreTotal(record, part));
+            : (int)(
+                GetSkillTableScore(part) + GetPingZhiQualityReMark(part.Quality) * GetWeaponScoreTotal(record, part)
+            );
 
     /// <summary>The power factor of a quality (PingZhi).</summary>
     public float GetPingZhiQualityReMark(int quality) => Config.QualityCoefficient(quality);
@@ -19,7 +21,11 @@ public sealed partial class LocalDataMgr
         IsAttribute(index) ? record.ValueAt(index, level) + GetJinJieShuXingValue(weapon, record, index, false) : 0;
 
     public int GetWeaponScoreTotal(EquipEntity record, WeaponModeInfo part) =>
-        (int)part.AttributeList.Aggregate(0f, (sum, index) => sum + GetReMark(index) * GetScoreNumber(record, index, part.Level, null));
+        (int)
+            part.AttributeList.Aggregate(
+                0f,
+                (sum, index) => sum + GetReMark(index) * GetScoreNumber(record, index, part.Level, null)
+            );
 
     public float GetSkillTableScore(WeaponModeInfo part)
     {
@@ -51,7 +57,7 @@ public sealed partial class LocalDataMgr
     /// <summary>Sends the best power, both names and the advance level as one number, which the board takes apart again.</summary>
     public void SendZhanLiGrage(int kind, string? headName, string? tailName, int level)
     {
-        string board = kind == WeaponKind.Weapon ? Boards.Weapon : Boards.Treasure;
+        string board = kind == WeaponKind.Weapon ? Boards.NewWeapon : Boards.NewTreasure;
         StoreManager.Instance.SendGrade(new() { [board] = $"{Best(kind)}{headName}{tailName}{level:00}".AsDouble() });
     }
 

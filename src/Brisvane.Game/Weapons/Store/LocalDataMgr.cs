@@ -46,7 +46,9 @@ public sealed partial class LocalDataMgr
     IEnumerable<WeaponInfo> AllWeapons => GetTotalWeapon.WeaponInfoList.SelectMany(kind => kind);
 
     IEnumerable<WeaponInfo> AllEquipped =>
-        GetInGameWeaPon.InGameWeaponInfoList.SelectMany(slots => slots).Where(entry => entry.SoltIndex != WeaponInfo.NoSlot);
+        GetInGameWeaPon
+            .InGameWeaponInfoList.SelectMany(slots => slots)
+            .Where(entry => entry.SoltIndex != WeaponInfo.NoSlot);
 
     public void Init()
     {
@@ -80,28 +82,35 @@ public sealed partial class LocalDataMgr
 
     /// <summary>The owned parts of one <see cref="PartSide"/>, by part type.</summary>
     public List<List<WeaponModeInfo>> Parts(int side) =>
-        side == PartSide.Head ? GetTotalHeadWeaponMode.WeaponHeadModeInfoList : GetTotalTailWeaponMode.WeaponTailModeInfoLsit;
+        side == PartSide.Head
+            ? GetTotalHeadWeaponMode.WeaponHeadModeInfoList
+            : GetTotalTailWeaponMode.WeaponTailModeInfoLsit;
 
     /// <summary>The owned part that is one <see cref="PartSide"/> of a weapon; null when it is gone.</summary>
     public WeaponModeInfo? PartOf(WeaponInfo weapon, int side)
     {
-        var (id, stamp) = side == PartSide.Head ? (weapon.HeadWeapon, weapon.HeadTimeStap) : (weapon.TailWeapon, weapon.TailTimeStap);
+        var (id, stamp) =
+            side == PartSide.Head ? (weapon.HeadWeapon, weapon.HeadTimeStap) : (weapon.TailWeapon, weapon.TailTimeStap);
         // The id too, because older saves may hold parts that were made in the same millisecond.
         return Parts(side).SelectMany(type => type).FirstOrDefault(part => part.TimeStap == stamp && part.ID == id);
     }
 
     /// <summary>A weapon's head and then its tail, as far as they are found.</summary>
     public IEnumerable<WeaponModeInfo> PartsOf(WeaponInfo? weapon) =>
-        weapon is null ? [] : new[] { PartOf(weapon, PartSide.Head), PartOf(weapon, PartSide.Tail) }.OfType<WeaponModeInfo>();
+        weapon is null
+            ? []
+            : new[] { PartOf(weapon, PartSide.Head), PartOf(weapon, PartSide.Tail) }.OfType<WeaponModeInfo>();
 
     /// <summary>The copy in an equipment slot; null when the slot is empty.</summary>
     public WeaponInfo? Equipped(int kind, int slot) =>
-        GetInGameWeaPon.InGameWeaponInfoList[kind].ElementAtOrDefault(slot) is { SoltIndex: not WeaponInfo.NoSlot } entry
+        GetInGameWeaPon.InGameWeaponInfoList[kind].ElementAtOrDefault(slot)
+            is { SoltIndex: not WeaponInfo.NoSlot } entry
             ? entry
             : null;
 
     /// <summary>Whether a part of this record is in any of the ten slots.</summary>
-    public bool IsPartEquipped(string id) => AllEquipped.Any(weapon => weapon.HeadWeapon == id || weapon.TailWeapon == id);
+    public bool IsPartEquipped(string id) =>
+        AllEquipped.Any(weapon => weapon.HeadWeapon == id || weapon.TailWeapon == id);
 
     static T Load<T>(string key)
         where T : class, new() => DataProcess.GetJson<T>(key) ?? new T();

@@ -55,7 +55,9 @@ static class Shelves
     {
         bool sound =
             shelves?.Count == count
-            && shelves.All(shelf => shelf is not null && shelf.All(item => item is not null) && shelf.Count == (length ?? shelf.Count));
+            && shelves.All(shelf =>
+                shelf is not null && shelf.All(item => item is not null) && shelf.Count == (length ?? shelf.Count)
+            );
         if (!sound)
             throw new JsonException("The stored lists do not have their shape.");
     }
