@@ -1,0 +1,70 @@
+namespace Brisvane.Content;
+
+// The numbers that stand for kinds in the tables' cells.
+
+enum CardKind
+{
+    Narrative = 1,
+    Choice,
+    Battle,
+    Game,
+}
+
+enum GameKind
+{
+    Wheel = 1,
+    Lock,
+    Shake,
+}
+
+enum CastKind
+{
+    Role = 1,
+    Companion,
+    Scene,
+}
+
+enum GoodsClass
+{
+    Run = 1,
+    Account,
+}
+
+enum GoodsKind
+{
+    Plain = 1,
+    Book = 3,
+    Card = 7,
+}
+
+enum SkillKind
+{
+    Attribute = 1,
+    Skill,
+    Slot,
+    Energy,
+}
+
+enum PartSide
+{
+    Tail = 1,
+    Head,
+}
+
+static class Codes
+{
+    public const string Yes = "1";
+    public const string TravelItem = "5";
+
+    /// <summary>The last era of a window that is left open.</summary>
+    public const int LastEra = 999;
+
+    /// <summary>The attributes' columns, in the order of their codes.</summary>
+    public static IReadOnlyList<string> AttributeColumns { get; } = ["strength", "wisdom", "physique", "family"];
+
+    public static IReadOnlyList<string> Attributes { get; } = ["101", "102", "103", "104"];
+
+    public static string ColumnOf(string attribute) => AttributeColumns[int.Parse(attribute) - int.Parse(Attributes[0])];
+
+    public static string YesIf(bool condition) => condition ? Yes : "";
+}
