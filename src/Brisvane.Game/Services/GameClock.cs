@@ -9,9 +9,13 @@ public static partial class GameClock
     /// <summary>The game clock as a local date and time.</summary>
     public static DateTime Now => ToLocal(DataProcess.webTime);
 
-    static DateTime Epoch => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, App.Current.Host.TimeZone);
+    static TimeZoneInfo Zone => App.Current.Host.TimeZone;
 
-    public static DateTime ToLocal(double seconds) => Epoch.AddSeconds(seconds);
+    public static DateTime ToLocal(double seconds) => Epoch(Zone).AddSeconds(seconds);
 
-    public static long FromLocal(DateTime local) => (long)(local - Epoch).TotalSeconds;
+    public static long FromLocal(DateTime local) => FromLocal(local, Zone);
+
+    public static long FromLocal(DateTime local, TimeZoneInfo zone) => (long)(local - Epoch(zone)).TotalSeconds;
+
+    static DateTime Epoch(TimeZoneInfo zone) => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, zone);
 }

@@ -6,7 +6,12 @@ sealed class AccountCompiler(Compiler compiler)
     const int ShortestMonth = 28;
     const int LongestMonth = 31;
 
-    static readonly Dictionary<string, int> Periods = new() { ["daily"] = 1, ["weekly"] = 2, ["ever"] = 3 };
+    static readonly Dictionary<string, int> Periods = new()
+    {
+        ["daily"] = 1,
+        ["weekly"] = 2,
+        ["ever"] = 3,
+    };
 
     public void Declare()
     {
@@ -32,7 +37,8 @@ sealed class AccountCompiler(Compiler compiler)
         return (compiler.Names.Id(amount.Name, NameKind.Goods, NameKind.Part), amount.Count);
     }
 
-    void AddSetting(Entry entry, string value) => compiler.Add(new ConfigEntity { id = entry.Key.Text, value = value }, entry.Key);
+    void AddSetting(Entry entry, string value) =>
+        compiler.Add(new ConfigEntity { id = entry.Key.Text, value = value }, entry.Key);
 
     void AddWeatherGift(Entry entry)
     {
@@ -86,7 +92,8 @@ sealed class AccountCompiler(Compiler compiler)
             {
                 ID = compiler.Tables.NextId<EvaluateEntity>().ToString(),
                 name = compiler.Texts.Id(evaluation["name"]),
-                survival_year = Conditions.Eras(entry.Key) ?? throw entry.Key.Fault("Eras such as 10-19 or 70- are expected."),
+                survival_year =
+                    Conditions.Eras(entry.Key) ?? throw entry.Key.Fault("Eras such as 10-19 or 70- are expected."),
                 reward = compiler.Gains.Group(evaluation["gain"], compiler.Names),
             },
             entry.Key
@@ -100,7 +107,16 @@ sealed class AccountCompiler(Compiler compiler)
 
         const string Monthly = ContentCalendar.EveryMonth;
         AddDays(week.Words, calendar: 0, Monthly);
-        compiler.Add(new ActivityEntity { ID = Monthly, activity_ID = Monthly, activity_star = "0", activity_end = "0" }, week);
+        compiler.Add(
+            new ActivityEntity
+            {
+                ID = Monthly,
+                activity_ID = Monthly,
+                activity_star = "0",
+                activity_end = "0",
+            },
+            week
+        );
     }
 
     void AddDays(IEnumerable<Yaml> rewards, int calendar, string activity)
@@ -109,7 +125,17 @@ sealed class AccountCompiler(Compiler compiler)
         {
             var (goods, count) = Goods(reward);
             string id = (calendar * 100 + day + 1).ToString();
-            compiler.Add(new checkEntity { ID = id, activity_ID = activity, type = calendar, itemID = goods, itemNum = count }, reward);
+            compiler.Add(
+                new checkEntity
+                {
+                    ID = id,
+                    activity_ID = activity,
+                    type = calendar,
+                    itemID = goods,
+                    itemNum = count,
+                },
+                reward
+            );
         }
     }
 }

@@ -74,6 +74,14 @@ sealed class AchievementCompiler(Compiler compiler, Names names)
     void AddStage(Entry entry)
     {
         var stage = entry.Value.Columns("points", "gain");
-        compiler.Add(new AchieveAwardEntity { stage = entry.Id, exp = stage["points"].Number, reward = compiler.Gains.Group(stage["gain"], names) }, entry.Key);
+        compiler.Add(
+            new AchieveAwardEntity
+            {
+                stage = entry.Id,
+                exp = stage["points"].Number,
+                reward = compiler.Gains.Group(stage["gain"], names),
+            },
+            entry.Key
+        );
     }
 }

@@ -31,7 +31,8 @@ sealed class CompanionCompiler(Compiler compiler)
     PartnerLevelEntity AddLevel(RoleEntity owner, Yaml companion, Entry entry, int favourSoFar)
     {
         var level = entry.Value.Columns("favour", "bonus", "travel");
-        var greetings = companion["greetings"].Entries.Where(greeting => (greeting.Value.Optional("level")?.Number ?? 1) <= entry.Number);
+        var greetings = companion["greetings"]
+            .Entries.Where(greeting => (greeting.Value.Optional("level")?.Number ?? 1) <= entry.Number);
         var buff = companion["buffs"].Entries.FindLast(from => from.Number <= entry.Number);
         var row = new PartnerLevelEntity
         {
@@ -67,5 +68,13 @@ sealed class CompanionCompiler(Compiler compiler)
     }
 
     PartnerEventEntity AddLine(string id, Yaml text) =>
-        compiler.Add(new PartnerEventEntity { ID = id, weight = GreetingWeight, event_text = compiler.Texts.Id(text) }, text);
+        compiler.Add(
+            new PartnerEventEntity
+            {
+                ID = id,
+                weight = GreetingWeight,
+                event_text = compiler.Texts.Id(text),
+            },
+            text
+        );
 }

@@ -16,7 +16,15 @@ sealed partial class EquipmentCompiler(Compiler compiler)
 
         int sum = 0;
         foreach (var (index, exp) in rules["strengthen"].Words.Index())
-            compiler.Add(new EquipStrengthEntity { Level = index + 1, Exp = exp.Number, Sum_Exp = sum += exp.Number }, exp);
+            compiler.Add(
+                new EquipStrengthEntity
+                {
+                    Level = index + 1,
+                    Exp = exp.Number,
+                    Sum_Exp = sum += exp.Number,
+                },
+                exp
+            );
         compiler.Each(rules["advance"], AddAdvance);
     }
 
@@ -24,12 +32,16 @@ sealed partial class EquipmentCompiler(Compiler compiler)
     {
         var id = PartId().Match(entry.Id);
         if (!id.Success)
-            throw entry.Key.Fault("A part's id reads: 1 weapon or 2 treasure, 0, kind, 0, 1 head or 2 tail, 0, two digits of grade.");
+            throw entry.Key.Fault(
+                "A part's id reads: 1 weapon or 2 treasure, 0, kind, 0, 1 head or 2 tail, 0, two digits of grade."
+            );
         int Digits(string group) => int.Parse(id.Groups[group].Value);
         int tab = Digits("tab") - 1;
         int type = tab * KindsInATab + Digits("kind") - 1;
         var part = entry.Value.Columns("name", "text");
-        var grade = rules["grades"][id.Groups["grade"].Value].Only("quality", "base", "growth", "advance", "stones", "talents", "weight", "after");
+        var grade = rules["grades"]
+            [id.Groups["grade"].Value]
+            .Only("quality", "base", "growth", "advance", "stones", "talents", "weight", "after");
 
         var row = new EquipEntity
         {
@@ -48,7 +60,10 @@ sealed partial class EquipmentCompiler(Compiler compiler)
         SetAttributes(row, rules["attributes"][entry.Id[..5]], grade);
         var talents = grade.Optional("talents")?.Items.ConvertAll(group => group.Words) ?? [];
         row.Talent = string.Join('|', talents.Select(group => compiler.Names.Ids(group, NameKind.Buff)));
-        row.Talent_Weight = string.Join('|', talents.Select(group => string.Join(';', group.Select(_ => TalentWeight))));
+        row.Talent_Weight = string.Join(
+            '|',
+            talents.Select(group => string.Join(';', group.Select(_ => TalentWeight)))
+        );
         compiler.Add(row, entry.Key);
         compiler.Add(
             new JuBaoEntity

@@ -10,7 +10,8 @@ sealed partial record Amount(Yaml Name, int Count, int Percent)
         var match = Grammar().Match(word.Text);
         if (!match.Success)
             throw word.Fault($"'{word.Text}' is not an amount such as 力量+3, 玉佩-1 or 光辰+1@30%.");
-        int Read(string group, int otherwise) => match.Groups[group].Success ? int.Parse(match.Groups[group].Value) : otherwise;
+        int Read(string group, int otherwise) =>
+            match.Groups[group].Success ? int.Parse(match.Groups[group].Value) : otherwise;
         return new(word.Holding(match.Groups["name"].Value), Read("count", 1), Read("percent", 100));
     }
 
@@ -77,7 +78,10 @@ sealed class Gains(TableSet tables)
         var drop = new DropEntity { ID = tables.NextId<DropEntity>().ToString() };
         foreach (var (index, amount) in words.Select(Amount.Parse).Index())
         {
-            drop.SetCell($"itemID{index + 1}", names.Id(amount.Name, NameKind.Attribute, NameKind.Goods, NameKind.Skill));
+            drop.SetCell(
+                $"itemID{index + 1}",
+                names.Id(amount.Name, NameKind.Attribute, NameKind.Goods, NameKind.Skill)
+            );
             drop.SetCell($"number{index + 1}", amount.Count.ToString());
             drop.SetCell($"Probability{index + 1}", amount.Probability);
         }

@@ -10,16 +10,31 @@ sealed class GoodsCompiler(Compiler compiler, Names names)
     public void DeclareTables()
     {
         var file = compiler.Source("goods").Only("attributes", "usable", "account", "travel");
-        compiler.Declare(file["attributes"], names, NameKind.Attribute, entry => Add(entry, GoodsClass.Run).bag_on = "");
+        compiler.Declare(
+            file["attributes"],
+            names,
+            NameKind.Attribute,
+            entry => Add(entry, GoodsClass.Run).bag_on = ""
+        );
         compiler.Declare(file["usable"], names, NameKind.Goods, entry => Add(entry, GoodsClass.Run));
         compiler.Declare(file["account"], names, NameKind.Goods, entry => Add(entry, GoodsClass.Account));
-        compiler.Declare(file["travel"], names, NameKind.Goods, entry => Add(entry, GoodsClass.Account).subtype = Codes.TravelItem);
+        compiler.Declare(
+            file["travel"],
+            names,
+            NameKind.Goods,
+            entry => Add(entry, GoodsClass.Account).subtype = Codes.TravelItem
+        );
         compiler.Declare(compiler.Source("album"), names, NameKind.Goods, AddCard);
     }
 
     public void DeclareStory(Yaml file)
     {
-        compiler.Declare(file.Optional("keepsakes"), names, NameKind.Goods, entry => Add(entry, GoodsClass.Run).stack = "1");
+        compiler.Declare(
+            file.Optional("keepsakes"),
+            names,
+            NameKind.Goods,
+            entry => Add(entry, GoodsClass.Run).stack = "1"
+        );
         compiler.Each(
             file.Optional("flags"),
             entry =>
@@ -35,7 +50,18 @@ sealed class GoodsCompiler(Compiler compiler, Names names)
 
     GoodsEntity Add(Entry entry, GoodsClass owner)
     {
-        var goods = entry.Value.Columns("icon", "text", "quality", "use", "buff", "stack", "favour", "exp", "skin", "discard");
+        var goods = entry.Value.Columns(
+            "icon",
+            "text",
+            "quality",
+            "use",
+            "buff",
+            "stack",
+            "favour",
+            "exp",
+            "skin",
+            "discard"
+        );
         var row = AddUnlisted(entry.Id, entry.Name, goods["icon"].Text, owner, GoodsKind.Plain, goods["text"]);
         row.bag_on = Codes.Yes;
         row.quality = goods.Optional("quality")?.Number ?? row.quality;

@@ -34,14 +34,19 @@ sealed class Names(Names? outer = null)
     public Meaning Find(Yaml name, params NameKind[] kinds)
     {
         string wanted = string.Join(" or ", kinds).ToLowerInvariant();
-        var meaning = Find((name.Text, kinds is [NameKind.Event])) ?? throw name.Fault($"There is no {wanted} called '{name.Text}'.");
-        return kinds.Contains(meaning.Kind) ? meaning : throw name.Fault($"'{name.Text}' ({meaning.Place}) is no {wanted}.");
+        var meaning =
+            Find((name.Text, kinds is [NameKind.Event]))
+            ?? throw name.Fault($"There is no {wanted} called '{name.Text}'.");
+        return kinds.Contains(meaning.Kind)
+            ? meaning
+            : throw name.Fault($"'{name.Text}' ({meaning.Place}) is no {wanted}.");
     }
 
     public string Id(Yaml name, params NameKind[] kinds) => Find(name, kinds).Id;
 
     /// <summary>The cell that lists the ids of these names.</summary>
-    public string Ids(IEnumerable<Yaml> names, params NameKind[] kinds) => string.Join(';', names.Select(name => Id(name, kinds)));
+    public string Ids(IEnumerable<Yaml> names, params NameKind[] kinds) =>
+        string.Join(';', names.Select(name => Id(name, kinds)));
 
     /// <summary>An event is called by its name or by its id.</summary>
     public string EventId(Yaml name) => int.TryParse(name.Text, out _) ? name.Text : Id(name, NameKind.Event);

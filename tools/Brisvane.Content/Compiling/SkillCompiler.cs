@@ -36,7 +36,12 @@ sealed partial class SkillCompiler(Compiler compiler)
             NameKind.Skill,
             entry =>
             {
-                var skill = new JobSkillEntity { ID = entry.Id, name_text = compiler.Texts.Id(entry.Name), initial_value = entry.Value.Number };
+                var skill = new JobSkillEntity
+                {
+                    ID = entry.Id,
+                    name_text = compiler.Texts.Id(entry.Name),
+                    initial_value = entry.Value.Number,
+                };
                 compiler.Add(skill, entry.Key);
                 new GoodsCompiler(compiler, compiler.Names).AddBook(entry.Id, entry.Name);
             }
@@ -44,9 +49,17 @@ sealed partial class SkillCompiler(Compiler compiler)
 
     void AddJob(Entry entry)
     {
-        var job = new JobEntity { ID = entry.Id, name_text = compiler.Texts.Id(entry.Name), quality = entry.Value["quality"].Number };
+        var job = new JobEntity
+        {
+            ID = entry.Id,
+            name_text = compiler.Texts.Id(entry.Name),
+            quality = entry.Value["quality"].Number,
+        };
         foreach (var (index, skill) in entry.Value["skills"].Entries.Index())
-            job.SetCell($"skill{index + 1}", index < 5 ? skill.Id : throw skill.Key.Fault("A job offers at most five skills."));
+            job.SetCell(
+                $"skill{index + 1}",
+                index < 5 ? skill.Id : throw skill.Key.Fault("A job offers at most five skills.")
+            );
         compiler.Add(job, entry.Key);
     }
 
@@ -63,7 +76,12 @@ sealed partial class SkillCompiler(Compiler compiler)
         int amount = int.Parse(match.Groups["amount"].Value);
         int place = buff.Optional("in")?.Among(Places) ?? Everywhere;
         string eras = buff.TextOf("eras");
-        string where = place switch { 1 => "战斗之外", 2 => "战斗中", _ => "" };
+        string where = place switch
+        {
+            1 => "战斗之外",
+            2 => "战斗中",
+            _ => "",
+        };
         string lasting = eras == "" ? "" : $"，持续{eras}纪年";
         compiler.Add(
             new SkillEntity

@@ -28,7 +28,8 @@ sealed class Yaml
     /// <summary>The items of a list; anything else counts as a list of one.</summary>
     public List<Yaml> Items => items ?? [this];
 
-    public List<Entry> Entries => entries ?? (text == "" ? [] : throw Fault("Lines of 'key: value' are expected here."));
+    public List<Entry> Entries =>
+        entries ?? (text == "" ? [] : throw Fault("Lines of 'key: value' are expected here."));
 
     public Yaml this[string key] => Optional(key) ?? throw Fault($"'{key}' is missing.");
 
@@ -58,7 +59,8 @@ sealed class Yaml
     public List<Yaml> WordsOf(string key) => Optional(key)?.Words ?? [];
 
     public bool Says(string key) =>
-        Optional(key) is { } value && (value.Text == "yes" ? true : throw value.Fault($"Write '{key}: yes' or leave it out."));
+        Optional(key) is { } value
+        && (value.Text == "yes" ? true : throw value.Fault($"Write '{key}: yes' or leave it out."));
 
     /// <summary>Refuses any other key, so that a misspelt one is never passed over.</summary>
     public Yaml Only(params string[] keys) =>
@@ -77,18 +79,29 @@ sealed class Yaml
             : throw Fault($"Too many columns; expected: {string.Join(" | ", keys)}.");
     }
 
-    public List<Yaml> Split(string separator) => [.. Text.Split(separator, StringSplitOptions.TrimEntries).Select(Holding)];
+    public List<Yaml> Split(string separator) =>
+        [.. Text.Split(separator, StringSplitOptions.TrimEntries).Select(Holding)];
 
     /// <summary>Another text, from the same line.</summary>
     public Yaml Holding(string other) => new(Place, other);
 
     /// <summary>A map from the same line, of the values that are not empty.</summary>
     public Yaml Mapping(IEnumerable<(string Key, string Value)> pairs) =>
-        new(Place, entries: [.. pairs.Where(pair => pair.Value != "").Select(pair => new Entry(Holding(pair.Key), Holding(pair.Value)))]);
+        new(
+            Place,
+            entries:
+            [
+                .. pairs
+                    .Where(pair => pair.Value != "")
+                    .Select(pair => new Entry(Holding(pair.Key), Holding(pair.Value))),
+            ]
+        );
 
     /// <summary>What this word stands for among the given ones.</summary>
     public T Among<T>(IReadOnlyDictionary<string, T> meanings) =>
-        meanings.TryGetValue(Text, out var meaning) ? meaning : throw Fault($"'{Text}' is not one of: {string.Join(", ", meanings.Keys)}.");
+        meanings.TryGetValue(Text, out var meaning)
+            ? meaning
+            : throw Fault($"'{Text}' is not one of: {string.Join(", ", meanings.Keys)}.");
 
     public FaultException Fault(string reason) => new(new Fault(Place, reason));
 
@@ -98,7 +111,10 @@ sealed class Yaml
         return node switch
         {
             YamlSequenceNode list => new(place, items: [.. list.Select(item => From(file, item))]),
-            YamlMappingNode map => new(place, entries: [.. map.Select(pair => new Entry(From(file, pair.Key), From(file, pair.Value)))]),
+            YamlMappingNode map => new(
+                place,
+                entries: [.. map.Select(pair => new Entry(From(file, pair.Key), From(file, pair.Value)))]
+            ),
             _ => new(place, ((YamlScalarNode)node).Value?.Trim() ?? ""),
         };
     }
@@ -113,5 +129,6 @@ sealed record Entry(Yaml Key, Yaml Value)
 
     public bool HasName => Key.Words.Count > 1;
 
-    public Yaml Name => Key.Words is [_, var name] ? name : throw Key.Fault("An id and a name without spaces are expected.");
+    public Yaml Name =>
+        Key.Words is [_, var name] ? name : throw Key.Fault("An id and a name without spaces are expected.");
 }

@@ -62,9 +62,8 @@ static class Codes
     /// <summary>The attributes' columns, in the order of their codes.</summary>
     public static IReadOnlyList<string> AttributeColumns { get; } = ["strength", "wisdom", "physique", "family"];
 
-    public static IReadOnlyList<string> Attributes { get; } = ["101", "102", "103", "104"];
-
-    public static string ColumnOf(string attribute) => AttributeColumns[int.Parse(attribute) - int.Parse(Attributes[0])];
+    public static string ColumnOf(string attribute) =>
+        AttributeColumns[int.Parse(attribute) - int.Parse(Goods.Strength)];
 
     public static string YesIf(bool condition) => condition ? Yes : "";
 }

@@ -49,7 +49,7 @@ sealed record Table(string File, Type Record, string Key = "ID")
 }
 
 /// <summary>A row's cells by column name, for the columns that come in numbered runs.</summary>
-static class Cells
+static class Columns
 {
     public static string Cell(this object row, string column) => Field(row, column).GetValue(row)?.ToString() ?? "";
 

@@ -3,7 +3,10 @@ namespace Brisvane.Content;
 /// <summary>The rows of all tables, each with the place that it came from.</summary>
 sealed class TableSet
 {
-    readonly Dictionary<Type, List<object>> rows = Table.All.ToDictionary(table => table.Record, _ => new List<object>());
+    readonly Dictionary<Type, List<object>> rows = Table.All.ToDictionary(
+        table => table.Record,
+        _ => new List<object>()
+    );
     readonly Dictionary<(Type, string), object> byKey = [];
     readonly Dictionary<object, string> places = new(ReferenceEqualityComparer.Instance);
 

@@ -9,7 +9,10 @@ static class TableWriter
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static Dictionary<string, string> Files(TableSet tables) =>
-        Table.All.ToDictionary(table => table.File, table => table.IsText ? Lines(table, tables[table]) : Json(table, tables[table]));
+        Table.All.ToDictionary(
+            table => table.File,
+            table => table.IsText ? Lines(table, tables[table]) : Json(table, tables[table])
+        );
 
     /// <summary>Leaves alone the files that would not change, so that the build has less to copy.</summary>
     public static void Save(IReadOnlyDictionary<string, string> files, string folder)
@@ -25,7 +28,9 @@ static class TableWriter
 
     static string Json(Table table, IEnumerable<object> rows)
     {
-        var objects = rows.Select(row => table.Fields.ToDictionary(field => field.Name, field => field.GetValue(row) ?? ""));
+        var objects = rows.Select(row =>
+            table.Fields.ToDictionary(field => field.Name, field => field.GetValue(row) ?? "")
+        );
         return $"[\n{string.Join(",\n", objects.Select(row => JsonSerializer.Serialize(row, Readable)))}\n]";
     }
 

@@ -24,11 +24,15 @@ public static class ContentCalendar
         var today = TimeZoneInfo.ConvertTime(now, zone).Date;
         return fileName switch
         {
-            "Activity.json" when text.Contains($"\"{EveryMonth}\"") => Repeat(text, today, (row, month) =>
-            {
-                row[nameof(ActivityEntity.activity_star)] = Start(month, zone);
-                row[nameof(ActivityEntity.activity_end)] = EndBefore(month.AddMonths(1), zone);
-            }),
+            "Activity.json" when text.Contains($"\"{EveryMonth}\"") => Repeat(
+                text,
+                today,
+                (row, month) =>
+                {
+                    row[nameof(ActivityEntity.activity_star)] = Start(month, zone);
+                    row[nameof(ActivityEntity.activity_end)] = EndBefore(month.AddMonths(1), zone);
+                }
+            ),
             "check_table.json" when text.Contains($"\"{EveryMonth}\"") => Repeat(text, today),
             "Config_table.json" when text.Contains($"\"{UndatedFestival}\"") => DateFestival(text, today, zone),
             _ => text,
@@ -41,7 +45,11 @@ public static class ContentCalendar
         const string Id = nameof(ActivityEntity.ID);
         var rows = Rows(table).ToLookup(row => row[Activity]?.ToString() == EveryMonth);
         var dated = rows[false].ToList();
-        for (var month = new DateTime(today.Year, 1, 1); month.Year <= today.Year + YearsAhead; month = month.AddMonths(1))
+        for (
+            var month = new DateTime(today.Year, 1, 1);
+            month.Year <= today.Year + YearsAhead;
+            month = month.AddMonths(1)
+        )
         {
             string activity = month.ToString("yyyyMM", CultureInfo.InvariantCulture);
             foreach (var (index, pattern) in rows[true].Index())
@@ -65,8 +73,13 @@ public static class ContentCalendar
             day = MidAutumn(today.Year + 1);
 
         var rows = Rows(table);
-        foreach (var row in rows.Where(row => row[nameof(ConfigEntity.id)]?.ToString() == FestivalKey && row[Value]?.ToString() == UndatedFestival))
-            row[Value] = $"{Start(day.AddDays(-FestivalDaysEachSide), zone)};{EndBefore(day.AddDays(FestivalDaysEachSide + 1), zone)}";
+        foreach (
+            var row in rows.Where(row =>
+                row[nameof(ConfigEntity.id)]?.ToString() == FestivalKey && row[Value]?.ToString() == UndatedFestival
+            )
+        )
+            row[Value] =
+                $"{Start(day.AddDays(-FestivalDaysEachSide), zone)};{EndBefore(day.AddDays(FestivalDaysEachSide + 1), zone)}";
         return Table(rows);
     }
 
@@ -80,11 +93,13 @@ public static class ContentCalendar
         return lunar.ToDateTime(year, month, 15, 0, 0, 0, 0);
     }
 
-    static string Start(DateTime day, TimeZoneInfo zone) => GameClock.FromLocal(day, zone).ToString(CultureInfo.InvariantCulture);
+    static string Start(DateTime day, TimeZoneInfo zone) =>
+        GameClock.FromLocal(day, zone).ToString(CultureInfo.InvariantCulture);
 
     static string EndBefore(DateTime day, TimeZoneInfo zone) => Start(day.AddSeconds(-1), zone);
 
     static List<JsonNode> Rows(string table) => [.. JsonNode.Parse(table)!.AsArray().OfType<JsonNode>()];
 
-    static string Table(IEnumerable<JsonNode> rows) => $"[\n{string.Join(",\n", rows.Select(row => row.ToJsonString()))}\n]";
+    static string Table(IEnumerable<JsonNode> rows) =>
+        $"[\n{string.Join(",\n", rows.Select(row => row.ToJsonString()))}\n]";
 }

@@ -26,9 +26,14 @@ static class CardLine
             columns.Insert(at, card.Holding(""));
         }
         if (at is < 0 or > 1 || columns.Count > at + 2)
-            throw card.Fault("A one-line card reads 'when | text | gains -> next', and its text is a sentence with 。！？ or …");
+            throw card.Fault(
+                "A one-line card reads 'when | text | gains -> next', and its text is a sentence with 。！？ or …"
+            );
 
-        var outcome = columns.Skip(at + 1).SelectMany(column => column.Words).ToLookup(word => KeyOf(word.Text), word => word.Text);
+        var outcome = columns
+            .Skip(at + 1)
+            .SelectMany(column => column.Words)
+            .ToLookup(word => KeyOf(word.Text), word => word.Text);
         return card.Mapping([
             ("when", at == 1 ? columns[0].Text : ""),
             ("text", columns[at].Text),

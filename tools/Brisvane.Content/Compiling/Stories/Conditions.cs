@@ -7,7 +7,7 @@ static partial class Conditions
 {
     const int Unbounded = 99_999;
 
-    static readonly Dictionary<NameKind, string> Columns = new()
+    static readonly Dictionary<NameKind, string> ColumnsByKind = new()
     {
         [NameKind.Role] = nameof(Data_Event_table.identity),
         [NameKind.Companion] = nameof(Data_Event_table.partner),
@@ -20,7 +20,13 @@ static partial class Conditions
     /// <summary>The window for "12", "12-20" or "12-"; null for any other word.</summary>
     public static string? Eras(Yaml word) =>
         EraRange().Match(word.Text) is { Success: true, Groups: var range }
-            ? range["first"].Value + ";" + (range["last"].Success ? range["last"].Value : word.Text.EndsWith('-') ? Codes.LastEra : range["first"].Value)
+            ? range["first"].Value
+                + ";"
+                + (
+                    range["last"].Success ? range["last"].Value
+                    : word.Text.EndsWith('-') ? Codes.LastEra
+                    : range["first"].Value
+                )
             : null;
 
     /// <summary>The parts of a word such as "力量>=30"; null for any other word.</summary>
@@ -40,7 +46,9 @@ static partial class Conditions
                 row.weight = weight.Number;
                 break;
             case [{ Text: "group" }, var group]:
-                row.event_group = group.Text.Contains(',') ? throw word.Fault("A group's name holds no comma.") : group.Text;
+                row.event_group = group.Text.Contains(',')
+                    ? throw word.Fault("A group's name holds no comma.")
+                    : group.Text;
                 break;
             case [{ Text: "after" }, var events]:
                 foreach (var earlier in events.Split("/"))
@@ -73,15 +81,19 @@ static partial class Conditions
         else
         {
             var anyOf = word.Split("/");
-            var kind = names.Find(anyOf[0], [.. Columns.Keys]).Kind;
-            SetOnce(word, row, Columns[kind], names.Ids(anyOf, kind));
+            var kind = names.Find(anyOf[0], [.. ColumnsByKind.Keys]).Kind;
+            SetOnce(word, row, ColumnsByKind[kind], names.Ids(anyOf, kind));
         }
     }
 
     static void SetOnce(Yaml word, Data_Event_table row, string column, string value) =>
         row.SetCell(
             column,
-            row.Cell(column) == "" ? value : throw word.Fault($"'{word.Text}' is a second condition on {column}; the game can only ask for any one of several, written 甲/乙.")
+            row.Cell(column) == ""
+                ? value
+                : throw word.Fault(
+                    $"'{word.Text}' is a second condition on {column}; the game can only ask for any one of several, written 甲/乙."
+                )
         );
 
     [GeneratedRegex("^(?<first>[0-9]{1,3})(-(?<last>[0-9]{1,3})?)?$")]

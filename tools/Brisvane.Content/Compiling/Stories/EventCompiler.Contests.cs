@@ -6,9 +6,19 @@ sealed partial class EventCompiler
     const int MostRounds = 9;
     const int UsualTries = 3;
 
-    static readonly Dictionary<string, GameKind> Games = new() { ["wheel"] = GameKind.Wheel, ["lock"] = GameKind.Lock, ["shake"] = GameKind.Shake };
+    static readonly Dictionary<string, GameKind> Games = new()
+    {
+        ["wheel"] = GameKind.Wheel,
+        ["lock"] = GameKind.Lock,
+        ["shake"] = GameKind.Shake,
+    };
 
-    static readonly Dictionary<string, int> Checks = new() { [">="] = 1, ["<"] = 2, ["="] = 3 };
+    static readonly Dictionary<string, int> Checks = new()
+    {
+        [">="] = 1,
+        ["<"] = 2,
+        ["="] = 3,
+    };
 
     void SetBattle(Data_Event_table row, Yaml card)
     {
@@ -40,7 +50,9 @@ sealed partial class EventCompiler
 
     void AddRound(BattleEntity battle, int number, Yaml round)
     {
-        var (attribute, sign, threshold) = Conditions.Comparison(round["check"]) ?? throw round.Fault("A round reads '力量>=30 | what happens | your line | the foe's line'.");
+        var (attribute, sign, threshold) =
+            Conditions.Comparison(round["check"])
+            ?? throw round.Fault("A round reads '力量>=30 | what happens | your line | the foe's line'.");
         var check = new RoundEntity
         {
             ID = $"{battle.FightID}{number}",
@@ -49,7 +61,7 @@ sealed partial class EventCompiler
             number = threshold,
         };
         battle.SetCell($"roundID{number}", compiler.Add(check, round).Key());
-        battle.SetCell(Cells.Narration(number), compiler.Texts.Id(round["text"]));
+        battle.SetCell(Columns.Narration(number), compiler.Texts.Id(round["text"]));
         battle.SetCell($"Dialog_text{number}", compiler.Texts.Id(round["you"]));
         battle.SetCell($"DialogNPC_text{number}", compiler.Texts.Id(round["foe"]));
     }
@@ -69,13 +81,18 @@ sealed partial class EventCompiler
         switch (kind)
         {
             case GameKind.Wheel:
-                var turns = rules.Only("picture", "gain", "tries", "turns", "ring")["turns"].Words.ConvertAll(turn => turn.Split("/"));
+                var turns = rules
+                    .Only("picture", "gain", "tries", "turns", "ring")["turns"]
+                    .Words.ConvertAll(turn => turn.Split("/"));
                 game.value1 = string.Join(';', turns.Select(times => times[0].Decimal));
                 game.value2 = string.Join(';', turns.Select(times => times.ElementAtOrDefault(1)?.Decimal ?? 0));
                 game.shrink = rules.TextOf("ring");
                 break;
             case GameKind.Lock:
-                game.value1 = string.Join(';', rules.Only("picture", "gain", "tries", "code")["code"].Text.ToCharArray());
+                game.value1 = string.Join(
+                    ';',
+                    rules.Only("picture", "gain", "tries", "code")["code"].Text.ToCharArray()
+                );
                 break;
             case GameKind.Shake:
                 game.variable = rules.Only("picture", "gain", "times", "label", "sound")["times"].Number.ToString();

@@ -83,7 +83,8 @@ sealed partial class EventCompiler(Compiler compiler, Threads threads, Names nam
         threads.EndsOn(written.Id, row.Key());
     }
 
-    string Candidate(Yaml card) => card.Optional("text") is null ? Target(card.Only("next")) : AddInner(card, card.WordsOf("when"));
+    string Candidate(Yaml card) =>
+        card.Optional("text") is null ? Target(card.Only("next")) : AddInner(card, card.WordsOf("when"));
 
     /// <summary>The event that a card without a text of its own only points to.</summary>
     string Target(Yaml pointer)
@@ -96,7 +97,9 @@ sealed partial class EventCompiler(Compiler compiler, Threads threads, Names nam
     (string Event, string Gain) Outcome(Yaml card)
     {
         if (card.WordsOf("when").Find(word => Gains.Share(word) is null) is { } condition)
-            throw condition.Fault($"An outcome can have a share such as 60%, but not '{condition.Text}': list conditions under a card's 'next'.");
+            throw condition.Fault(
+                $"An outcome can have a share such as 60%, but not '{condition.Text}': list conditions under a card's 'next'."
+            );
         if (card.Optional("text") is not null)
             return (AddInner(card, []), "");
         string target = Target(card.Only("when", "gain", "next"));
@@ -129,7 +132,9 @@ sealed partial class EventCompiler(Compiler compiler, Threads threads, Names nam
         if (outcomes.Count is 0 or > MostOutcomes)
             throw option.Key.Fault($"An option has 1 to {MostOutcomes} outcomes.");
         var row = compiler.Add(new OptionEntity { ID = id, OptionText = compiler.Texts.Talk(option.Key) }, option.Key);
-        var shares = outcomes.ConvertAll(outcome => outcome.WordsOf("when") is [var share, ..] ? Gains.Share(share) : null);
+        var shares = outcomes.ConvertAll(outcome =>
+            outcome.WordsOf("when") is [var share, ..] ? Gains.Share(share) : null
+        );
         foreach (var (index, weight) in Gains.Weights(shares, option.Key).Index())
         {
             row.SetCell($"Result_Weight{index + 1}", weight);

@@ -13,11 +13,18 @@ sealed class StoryFolder(Compiler compiler, Threads threads, string scene, Names
     {
         var shared = new Names(compiler.Names);
         // A scene's events come first, so that its forced events go ahead of the shared ones.
-        foreach (var files in compiler.SourcesUnder(Root).GroupBy(file => file.Key[Root.Length..].Split('/')[0], file => file.Value))
+        foreach (
+            var files in compiler
+                .SourcesUnder(Root)
+                .GroupBy(file => file.Key[Root.Length..].Split('/')[0], file => file.Value)
+        )
         {
             if (files.Key != Shared && !int.TryParse(files.Key, out _))
                 throw files.First().Fault($"A story's folder is called '{Shared}' or by a scene's id.");
-            var folder = files.Key == Shared ? new StoryFolder(compiler, threads, "", shared) : new StoryFolder(compiler, threads, files.Key, new Names(shared));
+            var folder =
+                files.Key == Shared
+                    ? new StoryFolder(compiler, threads, "", shared)
+                    : new StoryFolder(compiler, threads, files.Key, new Names(shared));
             foreach (var file in files)
                 compiler.Try(() => folder.Declare(file));
         }

@@ -24,7 +24,7 @@ sealed class Threads(Compiler compiler)
 
     public void Tie()
     {
-        var withEras = compiler.Tables.Rows<Data_Event_table>().Where(row => !string.IsNullOrEmpty(row.year)).ToHashSet();
+        var withEras = compiler.Tables.Rows<Data_Event_table>().Where(row => row.year.IsSet()).ToHashSet();
         var endings = lastCards.ToLookup(last => last.Event, last => last.Card);
 
         void Attach(Data_Event_table row, IEnumerable<string> earlier, Yaml origin)
@@ -39,7 +39,15 @@ sealed class Threads(Compiler compiler)
         foreach (var (id, origin) in jumps)
             compiler.Try(() => Find(id, origin));
         foreach (var (row, earlier, origin) in followers)
-            compiler.Try(() => Attach(row, endings[Find(earlier, origin).Key()].Any() ? endings[earlier] : throw origin.Fault($"Event {earlier} always ends in a death or in another event."), origin));
+            compiler.Try(() =>
+                Attach(
+                    row,
+                    endings[Find(earlier, origin).Key()].Any()
+                        ? endings[earlier]
+                        : throw origin.Fault($"Event {earlier} always ends in a death or in another event."),
+                    origin
+                )
+            );
         foreach (var (row, candidates) in leads)
         foreach (var (id, origin) in candidates)
             compiler.Try(() =>
@@ -48,19 +56,27 @@ sealed class Threads(Compiler compiler)
                 Attach(next, [row.Key()], origin);
                 next.must_trigger = Codes.Yes;
             });
-        foreach (var (row, origin) in conditioned.Where(card => string.IsNullOrEmpty(card.Row.year)))
-            compiler.Faults.Add(new(origin.Place, $"Event {row.ID} has conditions but is never drawn: give it eras, or lead to it from a card's 'next'."));
+        foreach (var (row, origin) in conditioned.Where(card => !card.Row.year.IsSet()))
+            compiler.Faults.Add(
+                new(
+                    origin.Place,
+                    $"Event {row.ID} has conditions but is never drawn: give it eras, or lead to it from a card's 'next'."
+                )
+            );
 
         if (compiler.Faults.Count == 0)
             PutCandidatesInOrder();
     }
 
-    Data_Event_table Find(string id, Yaml origin) => compiler.Tables.Find<Data_Event_table>(id) ?? throw origin.Fault($"There is no event {id}.");
+    Data_Event_table Find(string id, Yaml origin) =>
+        compiler.Tables.Find<Data_Event_table>(id) ?? throw origin.Fault($"There is no event {id}.");
 
     /// <summary>The game takes the first forced follow-up in file order, so the file must agree with every "next" list.</summary>
     void PutCandidatesInOrder()
     {
-        var ahead = leads.SelectMany(lead => lead.Candidates.Skip(1).Zip(lead.Candidates)).ToLookup(pair => pair.First.Id, pair => pair.Second);
+        var ahead = leads
+            .SelectMany(lead => lead.Candidates.Skip(1).Zip(lead.Candidates))
+            .ToLookup(pair => pair.First.Id, pair => pair.Second);
         List<Data_Event_table> order = [];
         Dictionary<Data_Event_table, bool> placed = [];
 
