@@ -15,6 +15,9 @@ public sealed class RectClip : Mask
     /// <summary>The width of the fade at the left and right edges (x) and at the top and bottom (y).</summary>
     public Vector2 Softness { get; set; }
 
+    /// <summary>Whether the bottom edge fades as the top one does.</summary>
+    public bool FadesBottom { get; set; } = true;
+
     public float CornerRadius { get; set; }
 
     public override Box Window => Node.Rect.Shrunk(Padding);
@@ -39,7 +42,8 @@ public sealed class RectClip : Mask
         if (Softness.Y > 0)
         {
             Erase(painter, new SKMatrix(area.Width, 0, area.Left, 0, Softness.Y, area.Top, 0, 0, 1));
-            Erase(painter, new SKMatrix(area.Width, 0, area.Left, 0, -Softness.Y, area.Bottom, 0, 0, 1));
+            if (FadesBottom)
+                Erase(painter, new SKMatrix(area.Width, 0, area.Left, 0, -Softness.Y, area.Bottom, 0, 0, 1));
         }
         if (Softness.X > 0)
         {

@@ -41,6 +41,14 @@ public static partial class Ui
 
     public static Node Tinted(this Node node, Color color) => node.Tune<Graphic>(graphic => graphic.Color = color);
 
+    /// <summary>Scales a node up, and keeps the pictures that it holds so far sharp.</summary>
+    public static Node Enlarged(this Node node, float scale)
+    {
+        foreach (var picture in node.All<Picture>())
+            picture.Detail = scale;
+        return node.Scaled(scale);
+    }
+
     public static Node Ground(string name, Color color, float cornerRadius = 0) =>
         Group(name).Has(new Swatch { Color = color, CornerRadius = cornerRadius });
 

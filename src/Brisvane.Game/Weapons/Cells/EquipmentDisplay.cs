@@ -1,0 +1,141 @@
+namespace Brisvane.Game;
+
+/// <summary>How cells, cards and panels fill in the nodes that <see cref="EquipmentUi"/> lays out.</summary>
+public static class EquipmentDisplay
+{
+    const string MountPrefix = "quality";
+
+    static EventManager Tables => EventManager.Instance;
+    static LocalDataMgr Store => LocalDataMgr.GetInstance;
+
+    public static (EquipEntity Head, EquipEntity Tail) RecordsOf(WeaponInfo weapon) =>
+        (Tables.equipTables[weapon.HeadWeapon], Tables.equipTables[weapon.TailWeapon]);
+
+    public static string WeaponName(EquipEntity head, EquipEntity tail) =>
+        Tables.GetLanguageText(tail.Name) + Tables.GetLanguageText(head.Name);
+
+    public static string ScoreText(int score) => string.Format(ConfigData.ScoreFormat, score);
+
+    /// <summary>A part's description, with a line for each of its talents.</summary>
+    public static string Description(EquipEntity record, WeaponModeInfo part) =>
+        string.Join(
+            '\n',
+            part.TalentID.Select(Tables.skillTables.Row)
+                .OfType<SkillEntity>()
+                .Select(skill => Tables.GetLanguageText(skill.skill_des))
+                .Prepend(Tables.GetLanguageText(record.Des))
+        );
+
+    /// <summary>Writes a part's attributes on the children of a node, and hides those left over.</summary>
+    /// <param name="weapon">The weapon whose advance bonuses count, if any.</param>
+    public static void ShowAttributes(Node lines, EquipEntity record, WeaponModeInfo part, WeaponInfo? weapon = null)
+    {
+        foreach (var (index, line) in lines.Children.Index())
+        {
+            line.Shown = index < part.AttributeList.Count;
+            if (!line.Shown)
+                continue;
+            int attribute = part.AttributeList[index];
+            if (Store.GetShuXingIsJinJie(weapon, record, attribute))
+                Store.SetJinJiCiTiaoInfo(line.Get<Label>(), record, attribute, part.Level, weapon, isNext: false);
+            else
+                Store.SetCiTiaoInfo(line.Get<Label>(), record, attribute, part.Level);
+        }
+    }
+
+    public static void ShowGlow(Node good, Node high, int quality) =>
+        (good.Shown, high.Shown) = (quality == 4, quality == 5);
+
+    public static void ShowGround(Node frame, int quality) => frame.Get<Picture>().Load(quality.ToString());
+
+    /// <summary>Draws a weapon in a <see cref="EquipmentUi.WeaponFrame"/>, without mounts or shine.</summary>
+    public static void ShowWeapon(Node frame, EquipEntity head, EquipEntity tail, int quality)
+    {
+        ShowGround(frame, quality);
+        WeaponPicture.ShowParts(frame[WeaponPicture.Group], head, tail);
+        Arrange(frame, head.Type);
+        frame.Get<RectClip>().Enabled = !head.IsMagic;
+    }
+
+    /// <summary>Lays out the weapon in a frame, and lets it rise out of the frame as far as its part type may.</summary>
+    public static void Arrange(Node frame, int type)
+    {
+        WeaponPicture.Arrange(frame[WeaponPicture.Group], type);
+        var clip = frame.Get<RectClip>();
+        clip.Padding = new Insets(0, WeaponArrayInfo.TopPadding[type], 0, 0);
+        clip.Softness = new Vector2(0, WeaponArrayInfo.MaskSoftness[type]);
+    }
+
+    /// <summary>Draws a weapon in a <see cref="EquipmentUi.MountedFrame"/>: each part with its mount and shine, the better in front.</summary>
+    public static void ShowMountedWeapon(Node frame, EquipEntity head, EquipEntity tail, int quality)
+    {
+        ShowWeapon(frame, head, tail, quality);
+        SetWeaponShown(frame, true);
+        frame.Get<Picture>("HeadQuality").Load(MountPrefix + head.Quality);
+        frame.Get<Picture>("TailQuality").Load(MountPrefix + tail.Quality);
+
+        var group = frame[WeaponPicture.Group];
+        group[head.Quality < tail.Quality ? WeaponPicture.Head : WeaponPicture.Tail].SiblingIndex = 0;
+        Tables.SetWeaponQuailtyEffect(group.Get<Picture>(WeaponPicture.Head), head.Quality);
+        if (!head.IsMagic)
+            Tables.SetWeaponQuailtyEffect(group.Get<Picture>(WeaponPicture.Tail), tail.Quality);
+    }
+
+    /// <summary>Shows or hides the weapon and both mounts of a <see cref="EquipmentUi.MountedFrame"/>.</summary>
+    public static void SetWeaponShown(Node frame, bool shown) =>
+        frame[WeaponPicture.Group].Shown = frame["HeadQuality"].Shown = frame["TailQuality"].Shown = shown;
+
+    /// <summary>Draws one part in a <see cref="EquipmentUi.LonePart"/>, and gives the picture that would carry its shine.</summary>
+    public static Picture ShowPart(Node icon, EquipEntity record)
+    {
+        WeaponPicture.ShowLonePart(icon, record);
+        var mark = icon.Parent![EquipmentUi.MagicMark];
+        mark.Shown = record.IsMagic && record.IsTail;
+        return (mark.Shown ? mark : icon).Get<Picture>();
+    }
+
+    /// <summary>Fills a <see cref="EquipmentUi.WeaponDetail"/> with the weapon's picture, and its cards with the parts.</summary>
+    /// <returns>The power of both parts together.</returns>
+    public static int FillWeaponDetail(Node panel, WeaponInfo weapon)
+    {
+        var (head, tail) = RecordsOf(weapon);
+        var info = panel["WeaponInfo"];
+        ShowGlow(info["WeaponEffectGood_01"], info["WeaponEffectHight_01"], weapon.WeaponQuality);
+        ShowWeapon(info["WeaponBg"], head, tail, weapon.WeaponQuality);
+        return FillCard("Bg/HeadWeaponItemInfo", PartSide.Head, head)
+            + FillCard("Bg/TailWeaponItemInfo", PartSide.Tail, tail);
+
+        int FillCard(string path, int side, EquipEntity record)
+        {
+            var part = Store.PartOf(weapon, side);
+            int score = Store.GetWeaponModeZhanLi(record, part);
+            panel[path].Shown = part is not null;
+            if (part is not null)
+                panel[path].GetOrAdd<WeaponItem>().Init(part, record, score, weapon);
+            return score;
+        }
+    }
+
+    /// <summary>Fills a <see cref="EquipmentUi.PartDetail"/>.</summary>
+    /// <param name="weapon">The weapon whose advance bonuses count, if any.</param>
+    public static void FillPartDetail(Node panel, WeaponModeInfo part, WeaponInfo? weapon = null)
+    {
+        var record = Tables.equipTables[part.ID];
+        var summary = panel["Bg/HeadWeaponItem"];
+        var frame = summary["WuPingBg"];
+        ShowGlow(frame[PartEffects.Good], frame[PartEffects.High], part.Quality);
+        ShowPart(frame["WuPingIcon"], record);
+        FillSummary(summary, record, part, Store.GetWeaponModeZhanLi(record, part), weapon);
+        panel.SetText("Bg/TxtSkillIDes", Description(record, part));
+        panel.UpdateLayout();
+    }
+
+    /// <summary>What a part's card and its detail panel both show: its ground, name, score and attributes.</summary>
+    public static void FillSummary(Node summary, EquipEntity record, WeaponModeInfo part, int score, WeaponInfo? weapon)
+    {
+        ShowGround(summary["WuPingBg"], record.Quality);
+        summary.SetText("TxtName", Tables.GetLanguageText(record.Full_Name));
+        summary.SetText("ArticleScoreBg/TxtScore", ScoreText(score + Store.GetBuJianScore(weapon, record)));
+        ShowAttributes(summary["SkillGrid"], record, part, weapon);
+    }
+}
