@@ -76,6 +76,7 @@ public sealed class Renderer : IDisposable
             DrawChildren(node, matrix, opacity, grey);
         else
             DrawMasked(mask, matrix, opacity, grey);
+        DrawChildren(node, matrix, opacity, grey, unmasked: true);
     }
 
     void DrawGraphics(Node node, Matrix3x2 matrix, float opacity, bool grey)
@@ -92,10 +93,10 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    void DrawChildren(Node node, Matrix3x2 matrix, float opacity, bool grey)
+    void DrawChildren(Node node, Matrix3x2 matrix, float opacity, bool grey, bool unmasked = false)
     {
         foreach (var child in node.ChildSpan)
-            if (child.Shown && child.SortingOrder is null)
+            if (child.Shown && child.SortingOrder is null && child.IgnoresMask == unmasked)
                 DrawTree(child, matrix, opacity, grey);
     }
 

@@ -43,6 +43,9 @@ public sealed partial class Node(string name)
     /// <summary>Nothing from here down takes pointer input.</summary>
     public bool PassesInput { get; set; }
 
+    /// <summary>Drawn over its siblings and outside its parent's mask, though still inside any further up.</summary>
+    public bool IgnoresMask { get; set; }
+
     /// <summary>Time goes on from here down while <see cref="App.Paused"/> is set.</summary>
     public bool RunsWhilePaused { get; set; }
 
@@ -203,6 +206,7 @@ public sealed partial class Node(string name)
             Opacity = Opacity,
             BlocksInput = BlocksInput,
             PassesInput = PassesInput,
+            IgnoresMask = IgnoresMask,
             RunsWhilePaused = RunsWhilePaused,
             anchorMin = anchorMin,
             anchorMax = anchorMax,

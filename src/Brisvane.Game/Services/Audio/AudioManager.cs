@@ -18,6 +18,9 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
 
     public bool _disableFocusWatcher { get; private set; }
 
+    /// <summary>The music last asked for, whether or not it can be heard.</summary>
+    public static AudioClip? Bgm => Instance._bgmClip;
+
     public static void PlayBgm(AudioClip clip, bool loop, float volume)
     {
         var audio = Instance;

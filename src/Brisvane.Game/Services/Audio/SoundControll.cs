@@ -20,6 +20,13 @@ public static class SoundControll
         );
     }
 
+    /// <summary>Plays a piece unless it is the one that is playing.</summary>
+    public static void KeepBgm(string audioName)
+    {
+        if (AudioManager.Bgm?.Name != audioName)
+            PlayBgm(audioName);
+    }
+
     public static void PlayEffect(string effectName)
     {
         if (App.Current.Saves.Settings.GetInt(SaveKeys.Effects) != 0)

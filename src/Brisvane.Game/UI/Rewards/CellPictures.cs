@@ -1,0 +1,41 @@
+namespace Brisvane.Game;
+
+/// <summary>What the goods cell and the reward pop-up's cells draw alike.</summary>
+public static class CellPictures
+{
+    public const string GoodsAtlas = "goodatlas";
+    public const string GoodEffect = "WeaponEffectGood_01";
+    public const string HighEffect = "WeaponEffectHight_01";
+
+    const float PartScale = 0.7f;
+
+    public static void ShowQualityEffect(Node cell, int quality)
+    {
+        cell[GoodEffect].Shown = quality == 4;
+        cell[HighEffect].Shown = quality > 4;
+    }
+
+    /// <summary>Shows an ordinary picture, and hides the group that draws a magic fill.</summary>
+    public static void ShowPlain(Picture picture, Node magicGroup)
+    {
+        picture.Node.Show();
+        magicGroup.Hide();
+        magicGroup["MagicImg"].Hide();
+    }
+
+    /// <summary>Draws one part: on the picture, or in the group if it is a magic fill.</summary>
+    public static void ShowPart(EquipEntity part, Picture picture, Node magicGroup)
+    {
+        if (!part.IsMagic || !part.IsTail)
+        {
+            ShowPlain(picture, magicGroup);
+            picture.Load(part.ID, nativeSize: true);
+            picture.Node.SetScale(PartScale);
+            return;
+        }
+        picture.Node.Hide();
+        magicGroup.Shown = magicGroup["MagicImg"].Shown = true;
+        WeaponPicture.ShowLonePart(magicGroup["WeaponMode"], part);
+        EventManager.Instance.SetWeaponQuailtyEffect(magicGroup.Get<Picture>("MagicImg"), part.Quality);
+    }
+}

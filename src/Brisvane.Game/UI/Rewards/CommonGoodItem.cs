@@ -1,0 +1,148 @@
+namespace Brisvane.Game;
+
+/// <summary>
+/// The square cell that shows a stack of goods, one part or an assembled weapon. It takes no taps: a screen puts its own
+/// button on it. <see cref="Ui.GoodsCell"/> builds one.
+/// </summary>
+public sealed class CommonGoodItem : Component
+{
+    const int PlainQuality = 1;
+
+    Picture qualityBG = null!;
+    Picture HeadQuality = null!;
+    Picture TailQuality = null!;
+    Picture goodicon = null!;
+    Node goodGoj = null!;
+    Node WeaponGoj = null!;
+    Node ImgShowSlot = null!;
+    Picture ImgWeaponTail = null!;
+    Picture ImgWeaponHead = null!;
+    Label _textName = null!;
+    Label _textnum = null!;
+    RectClip mClipMask = null!;
+    Node WeaponMode = null!;
+    Vector2 goodsSize;
+    bool isInit;
+    GoodIcon? _goodIcon;
+    WeaponInfo? _weaponInfo;
+
+    static EventManager Tables => EventManager.Instance;
+
+    public GoodIcon? GetGoodInfo() => _goodIcon;
+
+    public WeaponInfo? GetWeaponInfo() => _weaponInfo;
+
+    public void Hide() => Node.Hide();
+
+    public void Init()
+    {
+        if (isInit)
+            return;
+        isInit = true;
+        goodGoj = Node["goodbg"];
+        qualityBG = goodGoj.Get<Picture>();
+        mClipMask = goodGoj.Get<RectClip>();
+        HeadQuality = goodGoj.Get<Picture>("HeadQuality");
+        TailQuality = goodGoj.Get<Picture>("TailQuality");
+        goodicon = goodGoj.Get<Picture>("goodicon");
+        goodsSize = goodicon.Node.Size;
+        WeaponMode = goodGoj["WeaponMode"];
+        WeaponGoj = goodGoj["Weapon"];
+        ImgWeaponTail = WeaponGoj.Get<Picture>("ImgWeaponTail");
+        ImgWeaponHead = WeaponGoj.Get<Picture>("ImgWeaponHead");
+        _textnum = goodGoj.Get<Label>("num");
+        _textName = Node.Get<Label>("TxtName");
+        ImgShowSlot = Node["ImgShowSlot"];
+    }
+
+    /// <summary>Shows a stack of goods or one part; none empties the cell.</summary>
+    public void SetGoodInfo(GoodIcon? Info, bool showName, bool showNum)
+    {
+        Clear(showName, showNum);
+        _goodIcon = Info;
+        if (Info is null)
+            return;
+        if (Tables.goodsTables.TryGetValue(Info.goodID, out var goods))
+        {
+            CellPictures.ShowPlain(goodicon, WeaponMode);
+            goodicon.LoadFromAtlas(CellPictures.GoodsAtlas, goods.icon);
+            goodicon.Node.Scaled(1).Size = goodsSize;
+            SetQuality(goods.quality);
+            _textName.Text = Tables.GetLanguageText(goods.name);
+        }
+        else
+        {
+            var part = Tables.equipTables[Info.goodID];
+            CellPictures.ShowPart(part, goodicon, WeaponMode);
+            SetQuality(part.Quality);
+            _textName.Text = Tables.GetLanguageText(part.Name);
+        }
+        _textnum.Text = $"x{Info.goodNum}";
+        Node.Show();
+    }
+
+    /// <summary>Shows a weapon or a treasure; none, or one that is in no slot, empties the cell.</summary>
+    public void SetInfo(WeaponInfo? Info, bool showName, bool showNum, bool showSolt)
+    {
+        Clear(showName, showNum);
+        _weaponInfo = null;
+        if (Info is null || Info.SoltIndex == WeaponInfo.NoSlot || !Info.HeadWeapon.IsSet())
+            return;
+        _weaponInfo = Info;
+        var (head, tail) = (Tables.equipTables[Info.HeadWeapon], Tables.equipTables[Info.TailWeapon]);
+
+        ImgShowSlot.Shown = showSolt;
+        if (showSolt)
+            ImgShowSlot.SetText("TxtSlotName", LocalDataMgr.Instance.SlotnameList[Info.SoltIndex]);
+        if (showName)
+            _textName.Text =
+                Tables.GetLanguageText(tail.Name)
+                + Tables.GetLanguageText(head.Name)
+                + (Info.WeaponJinJieLevel > 0 ? $"+{Info.WeaponJinJieLevel}" : "");
+        SetQuality(Info.WeaponQuality);
+        HeadQuality.Load($"quality{head.Quality}");
+        TailQuality.Load($"quality{tail.Quality}");
+        DrawWeapon(head, tail);
+        HeadQuality.Node.Shown = TailQuality.Node.Shown = WeaponGoj.Shown = Node.Shown = true;
+    }
+
+    /// <summary>Places the two part pictures, and the clip around them, for a part type.</summary>
+    public void SetImagePos(int entityType)
+    {
+        WeaponPicture.Arrange(WeaponGoj, entityType);
+        mClipMask.Padding = new Insets(0, WeaponArrayInfo.TopPadding[entityType], 0, 0);
+        mClipMask.Softness = new Vector2(0, WeaponArrayInfo.MaskSoftness[entityType]);
+    }
+
+    void DrawWeapon(EquipEntity head, EquipEntity tail)
+    {
+        SetImagePos(head.Type);
+        (tail.Quality > head.Quality ? ImgWeaponHead : ImgWeaponTail).Node.SiblingIndex = 0;
+        WeaponPicture.ShowParts(WeaponGoj, head, tail);
+        mClipMask.Enabled = !head.IsMagic;
+        Tables.SetWeaponQuailtyEffect(ImgWeaponHead, head.Quality);
+        if (!head.IsMagic)
+            Tables.SetWeaponQuailtyEffect(ImgWeaponTail, tail.Quality);
+    }
+
+    void Clear(bool showName, bool showNum)
+    {
+        Init();
+        (_textName.Node.Shown, _textnum.Node.Shown) = (showName, showNum);
+        _textName.Text = _textnum.Text = "";
+        foreach (
+            var node in (ReadOnlySpan<Node>)
+                [ImgShowSlot, WeaponGoj, HeadQuality.Node, TailQuality.Node, WeaponMode, goodicon.Node]
+        )
+            node.Hide();
+        goodGoj.Show();
+        (mClipMask.Enabled, mClipMask.Padding, mClipMask.Softness) = (true, default, default);
+        SetQuality(PlainQuality);
+    }
+
+    void SetQuality(int quality)
+    {
+        qualityBG.Load($"{quality}");
+        CellPictures.ShowQualityEffect(Node, quality);
+    }
+}
