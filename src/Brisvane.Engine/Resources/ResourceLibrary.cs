@@ -48,6 +48,8 @@ public sealed class ResourceLibrary
 
     public AudioClip? Clip(string path) => Load(path, ".wav", AudioClip.FromFile);
 
+    public string? Text(string path) => Load(path, ".txt", file => File.ReadAllText(file).TrimEnd());
+
     public Atlas? Atlas(string path) => folders.Contains(path) ? new Atlas(this, path) : null;
 
     /// <summary>A new material with its properties at 0.</summary>

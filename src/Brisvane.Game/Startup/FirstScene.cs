@@ -16,6 +16,7 @@ public static class FirstScene
         Fonts.Require();
         var app = new App(host, Resources);
         settings.Apply();
+        app.Web.Serve(GameSettings.BuiltInHost, new BuiltInHost(app, settings));
         app.Enter(() =>
         {
             app.Root.With(MainCanvas(), Services(), new Node("GameManager") { RunsWhilePaused = true });
@@ -31,7 +32,7 @@ public static class FirstScene
         new Node("MainCanvas")
             .Has(new CanvasScaler { ReferenceSize = Theme.ScreenSize })
             .With(
-                Ui.Group("view"),
+                Ui.Group("view", AtFirstStart(Consent.PrivacyLayout()), AtFirstStart(Consent.AgreementLayout())), LoginView.UpdatePanel(),
                 Overlays.Curtain(),
                 Overlays.Alert(),
                 Overlays.BannerPrompt(),
@@ -39,10 +40,13 @@ public static class FirstScene
                 Overlays.Toast()
             );
 
+    static Node AtFirstStart(Node dialog) => dialog.Over(LoginView.Backdrop("backdrop")).Hidden();
+
     static Node Services() =>
         new Node("Services") { RunsWhilePaused = true }.With(
             new Node(nameof(Dispatcher)).Has(new Dispatcher()),
             new Node(nameof(PoolManager)).Has(new PoolManager()),
+            new Node(nameof(HttpRequest)).Has(new HttpRequest()),
             new Node(nameof(AdManager)).Has(new AdManager())
         );
 

@@ -53,6 +53,13 @@ public sealed partial class ViewManager : SingletonComponent<ViewManager>
         TellOfSaveTrouble();
     }
 
+    protected override void OnFocus(bool focused)
+    {
+        // Before consent nothing may be sent anywhere.
+        if (focused && Consent.IsGiven)
+            Run(GameClock.ReadFromWeb());
+    }
+
     void Open(string uiName, Action? callBack, Action<UI> show)
     {
         if ((GetView(uiName) ?? Create(uiName)) is not { } view)

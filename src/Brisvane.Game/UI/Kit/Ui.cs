@@ -126,6 +126,10 @@ public static partial class Ui
         return Box(name, width, height).Has(area).With(Group("Viewport", content).Has(new RectClip()));
     }
 
+    /// <summary>A long text on paper that scrolls, at "Viewport/Content/" and the text's name.</summary>
+    public static Node Reader(string name, string textName, string text, float width, float height) =>
+        Scroll(name, width, height, Column("Content", 0, Paragraph(textName, text, Theme.Prose, width)));
+
     /// <summary>A progress bar; set <see cref="Picture.Fill"/> on the child named by <paramref name="fill"/>.</summary>
     public static Node Bar(string name, string fill, float width, float height = 24, BarKind kind = BarKind.Gold) =>
         Art(name, "kit_track", width, height).With(Art(fill, $"kit_fill_{kind}").Stretch(4));

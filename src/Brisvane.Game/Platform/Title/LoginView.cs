@@ -1,0 +1,79 @@
+namespace Brisvane.Game;
+
+/// <summary>The title screen: the notice, the policies, the store login and the way into the hub.</summary>
+public sealed partial class LoginView : UI
+{
+    Node noticeview = null!;
+    Label TxtNotice = null!;
+
+    public override void Show(string uiName, string[] args)
+    {
+        base.Show(uiName, args);
+        ActionCallBack.GetInstance.NoticeCallBack.Add(ShowNotice);
+    }
+
+    /// <summary>Opens the notice if its text is new. A player who was never asked about the banner is asked first.</summary>
+    public void ShowNotice(string text)
+    {
+        if (!App.Saves.Settings.Has(SaveKeys.BannerOff))
+        {
+            Views.ShowFirstBanner();
+            return;
+        }
+        TxtNotice.Text = text;
+        var shownLast = LocalDataMgr.Instance.GetNoticeInfo;
+        if (text == shownLast.Content)
+            return;
+        OpenNotice();
+        shownLast.Content = text;
+        SaveJson.Write(SaveKeys.Notice, shownLast);
+    }
+
+    protected override void Init()
+    {
+        noticeview = Node["noticeview"];
+        TxtNotice = noticeview.Get<Label>("Bg/Scroll View/Viewport/Content/TxtNotice");
+        Node.SetText("versionText", "V" + AppConst.Version);
+        Node.OnTap("tougao", OpenSubmissions);
+        Node.OnClick("noticeview/Bg/BtnSure", CloseNotice);
+        if (LocalDataMgr.Instance.CurrentNotice is { Length: > 0 } notice)
+            ShowNotice(notice);
+        Node.OnClick("policy/BtnYingSi", () => Views.ShowView(Screens.YingSiView));
+        Node.OnClick("policy/BtnYongHu", () => Views.ShowView(Screens.YongHuView));
+        Node.OnClick("notice", OpenNotice);
+        PlayScene();
+        Node.OnClick("mask", () => Node["mask"].Shown = Node["pop"].Shown = false);
+        Node.OnClick("start", () => Views.ShowView(Screens.MainView, () => Views.CloseView(Screens.LoginView)));
+        if (EventManager.Instance.QuDaoID == GameSettings.StoreChannel)
+            StoreManager.Instance.GetLoginInfo(isLogin: true);
+        SoundControll.PlayBgm(Music.Title);
+    }
+
+    protected override void HideView() => ActionCallBack.GetInstance.NoticeCallBack.Remove(ShowNotice);
+
+    static void OpenSubmissions()
+    {
+        if (EventManager.Instance.configTables.TryGetValue("Editor", out var link))
+            Links.Open(link.value);
+    }
+
+    void PlayScene()
+    {
+        var scene = Node.Get<Figure>("bg");
+        scene.Rig = App.Resources.Rig("mp4/login");
+        scene.Started.Add(Node["bg2"].Hide);
+        scene.Play("play", loop: true);
+    }
+
+    void OpenNotice()
+    {
+        AdManager.Instance.ShowBanner();
+        noticeview.Show();
+    }
+
+    void CloseNotice()
+    {
+        noticeview.Hide();
+        AdManager.Instance.removeBannerAd();
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace Brisvane.Game;
+
+public sealed partial class GameManager
+{
+    const string UpdateFailed = "更新资源失败";
+
+    /// <summary>The tables that earlier tries of this start have loaded.</summary>
+    readonly HashSet<string> loadedBefore = [];
+
+    int fileCount;
+    int fileMax;
+
+    /// <summary>Reads the file list, downloads what has changed, and hands every listed table to the loader.</summary>
+    public IEnumerator<Wait> LoadAeestData()
+    {
+        // The stamp only keeps caches from answering, so minutes in place of the month do no harm.
+        string query = "?v=" + App.LocalNow.ToString("yyyymmddhhmmss", CultureInfo.InvariantCulture);
+        var settings = GameSettings.Current;
+        var request = App.Web.Get((EventManager.Instance.IsTestAPK ? settings.TestFileListUrl : settings.FileListUrl) + query);
+        yield return Wait.For(request);
+
+        string? error = request.Result.Error;
+        var list = error is null ? LinkVersions.Parse(request.Result.Text) : null;
+        if (error is not null)
+            Util.Log(error);
+        if (error is not null || list is not null)
+        {
+            LocalTables.CleanUpOnce();
+            loading.Fill = 0;
+            loadingrect.Show();
+        }
+        if (list is null)
+        {
+            OfferRetry(UpdateFailed, error ?? "文件列表无法识别", () => Run(LoadAeestData()));
+            yield break;
+        }
+
+        var entries = list.linkVersions;
+        var current = entries.Distinct().Where(LocalTables.HasVersion).ToDictionary(entry => entry, entry => LocalTables.Read(entry.FileName));
+        var downloads = entries.Where(entry => current.GetValueOrDefault(entry) is null).ToList();
+        (fileCount, fileMax) = (0, downloads.Count);
+        foreach (var entry in downloads)
+            yield return Wait.For(DownLoadFile(entry.url + query, entry.FileName, true, () => GameCookie.SetKeyAsString(entry.url, entry.version)));
+
+        yield return Wait.For(LoadTables(entries, entry => current.GetValueOrDefault(entry) ?? LocalTables.Read(entry.FileName)));
+        if (MissingEssentials() is [_, ..] missing)
+            OfferRetry(UpdateFailed, "缺少 " + string.Join("、", missing), () => TryAgain(entries, missing));
+        else
+            OnResourceInited();
+    }
+
+    /// <param name="stored">Runs when the file was downloaded and stored.</param>
+    public IEnumerator<Wait> DownLoadFile(string infile, string outfile, bool updateRealcontent, Action? stored = null)
+    {
+        var request = App.Web.Get(infile);
+        yield return Wait.For(request);
+        if (request.Result.Error is { } error)
+        {
+            Util.Log(error);
+            Log.Info(infile);
+            yield break;
+        }
+        if (updateRealcontent)
+            CountFile("更新资源");
+        if (LocalTables.Write(outfile, request.Result.Text))
+            stored?.Invoke();
+    }
+
+    /// <summary>The tables that are empty and without which loading the account would damage it.</summary>
+    static string[] MissingEssentials()
+    {
+        var tables = EventManager.Instance;
+        (string Name, int Rows)[] essentials =
+        [
+            ("Config_table.json", tables.configTables.Count),
+            ("Goods_table.json", tables.goodsTables.Count),
+            ("Equip_table.json", tables.equipTables.Count),
+            ("Role_table.json", tables.roleTables.Count),
+        ];
+        return [.. essentials.Where(table => table.Rows == 0).Select(table => table.Name)];
+    }
+
+    IEnumerator<Wait> LoadTables(LinkVersion[] entries, Func<LinkVersion, string?> textOf)
+    {
+        (fileCount, fileMax) = (0, entries.Length);
+        List<string> loaded = [];
+        App.HurryFixedSteps = true;
+        foreach (var entry in entries)
+        {
+            if (textOf(entry) is not { } text)
+                LocalTables.LogMissing(entry.FileName);
+            else if (!loadedBefore.Contains(entry.FileName))
+            {
+                yield return Wait.For(EventManager.Instance.UpdateConfig(entry.FileName, text));
+                loaded.Add(entry.FileName);
+            }
+            CountFile("读取配置文件");
+        }
+        App.HurryFixedSteps = false;
+        loadedBefore.UnionWith(loaded);
+    }
+
+    void TryAgain(LinkVersion[] entries, string[] missing)
+    {
+        loadedBefore.ExceptWith(missing);
+        foreach (var entry in entries.Where(entry => missing.Contains(entry.FileName)))
+            GameCookie.DeleteKey(entry.url);
+        Run(LoadAeestData());
+    }
+
+    void CountFile(string doing)
+    {
+        hotfixtext.Text = $"{doing}...({++fileCount}/{fileMax})";
+        loading.Fill = (float)fileCount / fileMax;
+    }
+}

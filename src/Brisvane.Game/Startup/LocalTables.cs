@@ -1,0 +1,70 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Brisvane.Game;
+
+/// <summary>The downloaded tables between starts: the two text tables as enciphered files, the others in the obscured settings.</summary>
+static class LocalTables
+{
+    const string FirstStartDone = "MD5File";
+
+    static readonly string[] TextTables = ["Language.txt", "Data_Event_table.txt"];
+
+    /// <summary>At the first start, drops text tables that some earlier installation left behind.</summary>
+    public static void CleanUpOnce()
+    {
+        if (GameCookie.HasKey(FirstStartDone))
+            return;
+        GameCookie.SetKeyAsBool(FirstStartDone, true);
+        foreach (string name in TextTables)
+            TryOnDisk(() => File.Delete(Util.DataPath + name));
+    }
+
+    public static bool HasVersion(LinkVersion entry) => GameCookie.HasKey(entry.url) && GameCookie.GetKeyAsString(entry.url) == entry.version;
+
+    /// <returns>None when there is no copy. A file that does not decipher is deleted.</returns>
+    public static string? Read(string name)
+    {
+        if (!TextTables.Contains(name))
+            return App.Current.Saves.Obscured.GetString(name);
+        string file = Util.DataPath + name;
+        try
+        {
+            return File.Exists(file) ? MD5Util.Decrypt(File.ReadAllText(file), MD5Util.DESKey) is { Length: > 0 } text ? text : throw new FormatException() : null;
+        }
+        catch (Exception failure) when (failure is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
+        {
+            TryOnDisk(() => File.Delete(file));
+            LogMissing(name);
+            return null;
+        }
+    }
+
+    /// <returns>Whether the text was stored.</returns>
+    public static bool Write(string name, string text) =>
+        !TextTables.Contains(name)
+            ? GameCookie.SetKey(name, text)
+            : TryOnDisk(() =>
+            {
+                string file = Util.DataPath + name;
+                Directory.CreateDirectory(Util.DataPath);
+                File.WriteAllText(file + ".tmp", MD5Util.Encrypt(text), Encoding.UTF8);
+                File.Move(file + ".tmp", file, overwrite: true);
+            });
+
+    public static void LogMissing(string name) => Log.Error(TextTables.Contains(name) ? $"缺少文件：{Util.DataPath}{name}" : $"缺少文件{name}");
+
+    static bool TryOnDisk(Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Util.Log(failure.Message);
+            return false;
+        }
+    }
+}
