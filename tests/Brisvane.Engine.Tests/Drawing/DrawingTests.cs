@@ -1,0 +1,107 @@
+using SkiaSharp;
+using static Brisvane.Engine.Tests.Stage;
+
+namespace Brisvane.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" """;
+
+    readonly Stage stage = new(
+        ("motifs/shared.svg", Svg + """><rect id="all" width="100" height="100"/></svg>"""),
+        ("art/deep/White.svg", Svg + """><use href="#all" fill="#fff"/></svg>"""),
+        ("art/disc.svg", Svg + """><circle cx="50" cy="50" r="50" fill="#f00"/></svg>"""),
+        ("art/frame.svg", Svg + """data-slice="10 10 10 10"><use href="#all" fill="#f00"/><rect x="10" y="10" width="80" height="80" fill="#00f"/></svg>"""),
+        ("level.sksl", "uniform shader image; uniform float level; half4 main(float2 p) { return half4(0, level, 0, 1) * image.eval(p).a; }"),
+        (
+            "puppet.svg",
+            Svg
+                + """
+                ><g data-part="body"/><g data-part="hand" data-parent="body" data-skin="gloved"><rect width="20" height="20" fill="#f00"/></g>
+                <metadata><motion name="wave" seconds="1"><track part="body" x="0 80"/></motion></metadata></svg>
+                """
+        )
+    );
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Later_siblings_and_higher_layers_are_in_front_and_opacity_is_inherited()
+    {
+        var red = stage.Show(Art("white", new Color(1, 0, 0)));
+        stage.Show(Box("group").Faded(0.5f).With(Art("white", new Color(0, 0, 1))));
+        Assert.InRange(stage.ColorAt(0, 0).Blue, 126, 129);
+
+        red.SortingOrder = 1;
+        Assert.Equal(SKColors.Red, stage.ColorAt(0, 0));
+    }
+
+    [Theory]
+    [InlineData(FillKind.FromLeft, -40, 0, -10, 0)]
+    [InlineData(FillKind.FromBottom, 0, -40, 0, -10)]
+    [InlineData(FillKind.Radial, 30, 30, 30, -30)]
+    public void A_quarter_fill_draws_only_its_quarter(FillKind kind, float inX, float inY, float outX, float outY)
+    {
+        stage.Show(Art("white").Tune<Picture>(picture => (picture.FillKind, picture.Fill) = (kind, 0.25f)));
+        Assert.Equal((SKColors.White, SKColors.Black), (stage.ColorAt(inX, inY), stage.ColorAt(outX, outY)));
+    }
+
+    [Fact]
+    public void A_sliced_picture_keeps_its_border_at_any_size()
+    {
+        stage.Show(Art("frame").Sized(600, 100));
+        Assert.Equal((SKColors.Red, SKColors.Blue), (stage.ColorAt(295, 0), stage.ColorAt(280, 0)));
+    }
+
+    [Fact]
+    public void A_padded_soft_clip_fades_its_children_out_towards_its_edge()
+    {
+        stage.Show(Box("clip").Has(new RectClip { Padding = 10, Softness = new Vector2(20, 0) }).With(Art("white")));
+        Assert.Equal((SKColors.White, SKColors.Black), (stage.ColorAt(0, 38), stage.ColorAt(45, 0)));
+        Assert.InRange(stage.ColorAt(30, 0).Red, 110, 140);
+    }
+
+    [Fact]
+    public void A_picture_mask_shows_a_shaded_child_in_its_own_shape()
+    {
+        var material = stage.App.Resources.Material("level")!;
+        material["level"] = 1;
+        stage.Show(Art("disc").Has(new PictureMask { ShowsPicture = false }).With(Art("white").Tune<Picture>(picture => picture.Material = material)));
+        Assert.Equal((SKColors.Lime, SKColors.Black), (stage.ColorAt(0, 0), stage.ColorAt(45, 45)));
+    }
+
+    [Fact]
+    public void A_button_that_cannot_be_used_greys_with_all_beneath_it()
+    {
+        stage.Show(Box("button").Has(new Button { Interactable = false }).With(Art("disc")));
+        Assert.Equal(stage.ColorAt(0, 0).Red, stage.ColorAt(0, 0).Green);
+    }
+
+    [Fact]
+    public void A_figures_part_follows_its_parent_and_shows_only_in_its_skin()
+    {
+        var figure = stage.Show(Box("figure")).Add(new Figure { Rig = stage.App.Resources.Rig("puppet") });
+        figure.Play("wave");
+        stage.Wait(2);
+        Assert.Equal(SKColors.Black, stage.ColorAt(40, 40));
+        figure.Skin = "gloved";
+        Assert.Equal((SKColors.Black, SKColors.Red), (stage.ColorAt(-40, 40), stage.ColorAt(40, 40)));
+    }
+
+    [Fact]
+    public void A_burst_stands_still_while_paused_and_reports_its_end_once()
+    {
+        var burst = stage.Show(new Node("burst")).Add(new Particles { Burst = 5, Loops = false, Duration = 0.1f, Lifetime = 1 });
+        burst.Stopped.Add(() => stage.Notes.Add("stopped"));
+        stage.Wait(0.5f);
+        burst.Pause();
+        stage.Wait(5);
+        Assert.Equal(5, burst.Count);
+
+        burst.Play();
+        stage.Wait(5);
+        Assert.Equal(["stopped"], stage.Notes);
+    }
+
+    Node Art(string name, Color? tint = null) => Box(name).Has(new Picture { Sprite = stage.App.Resources.Sprite("ART/" + name), Color = tint ?? Color.White });
+}

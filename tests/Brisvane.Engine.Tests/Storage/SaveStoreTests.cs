@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Brisvane.Engine.Tests;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("brisvane-").FullName;
+
+    string Database => Path.Combine(folder, SaveStore.FileName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Committed_values_survive_and_held_ones_do_not_until_let_go()
+    {
+        using (var saves = new SaveStore(folder))
+        {
+            saves.Settings.SetString("text", "007");
+            saves.Settings.SetFloat("float", 0.1f);
+            saves.Obscured.SetString("table", "星渡");
+            using (saves.Hold())
+                saves.Settings.SetInt("price", 1);
+            saves.Commit();
+
+            saves.Hold();
+            saves.Settings.Delete("price");
+            saves.Commit();
+        }
+
+        using var again = new SaveStore(folder);
+        Assert.Equal(("007", 0.1f, 1, "星渡"), (again.Settings.GetString("text"), again.Settings.GetFloat("float"), again.Settings.GetInt("price"), again.Obscured.GetString("table")));
+    }
+
+    [Fact]
+    public void An_obscured_value_that_was_edited_counts_as_absent()
+    {
+        Save(saves => saves.Obscured.SetString("table", "some text"));
+        Sql("UPDATE obscured SET value = CAST(value || x'00' AS BLOB)").Dispose();
+        using var again = new SaveStore(folder);
+        Assert.False(again.Obscured.Has("table"));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_is_refused()
+    {
+        using var first = new SaveStore(folder);
+        Assert.Contains("already running", Assert.Throws<SetupException>(() => new SaveStore(folder)).Message);
+    }
+
+    [Fact]
+    public void A_failed_commit_is_reported_once_and_its_writes_arrive_together_later()
+    {
+        Save(_ => { });
+        using var database = Sql("CREATE TRIGGER full BEFORE INSERT ON settings WHEN NEW.key = 'reward' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+        using (var saves = new SaveStore(folder))
+        {
+            saves.Settings.SetInt("price", 1);
+            saves.Settings.SetInt("reward", 1);
+            for (int frame = 0; frame < 200; frame++)
+                saves.Commit();
+            Assert.Equal([SaveTrouble.CannotWrite], saves.Troubles);
+            Assert.Equal(0L, new SqliteCommand("SELECT count(*) FROM settings", database).ExecuteScalar());
+
+            new SqliteCommand("DROP TRIGGER full", database).ExecuteNonQuery();
+            for (int frame = 0; frame < 200; frame++)
+                saves.Commit();
+        }
+        Assert.Equal(2L, new SqliteCommand("SELECT count(*) FROM settings", database).ExecuteScalar());
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(50, true)]
+    [InlineData(6000, true)]
+    [InlineData(6000, false)]
+    public void A_damaged_database_is_set_aside_and_the_last_good_copy_takes_its_place(int bytesLeft, bool hasCopy)
+    {
+        Save(saves => saves.Settings.SetInt("lives", 7));
+        if (hasCopy)
+            Save(saves => saves.Settings.SetInt("lives", 8));
+        byte[] damaged = File.ReadAllBytes(Database)[..bytesLeft];
+        File.WriteAllBytes(Database, damaged);
+
+        using var again = new SaveStore(folder);
+
+        Assert.Equal([hasCopy ? SaveTrouble.Restored : SaveTrouble.StartedAnew], again.Troubles);
+        Assert.Equal(hasCopy ? 7 : 0, again.Settings.GetInt("lives"));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder, "saves.damaged-1.db")));
+    }
+
+    [Fact]
+    public void A_process_killed_in_the_middle_of_its_writes_leaves_each_frame_whole_or_absent()
+    {
+        int lastFrame = 0;
+        for (int round = 0; round < 8; round++)
+        {
+            using var writer = Process.Start(new ProcessStartInfo("dotnet", [typeof(EndlessWriter).Assembly.Location, folder]) { RedirectStandardOutput = true })!;
+            Assert.NotNull(writer.StandardOutput.ReadLine());
+            Thread.Sleep(round * 7);
+            writer.Kill();
+            writer.WaitForExit();
+
+            using var saves = new SaveStore(folder);
+            int frame = saves.Settings.GetInt(EndlessWriter.Counter);
+            Assert.Empty(saves.Troubles);
+            Assert.True(frame > lastFrame);
+            Assert.All(EndlessWriter.Keys, key => Assert.Equal(EndlessWriter.TextOf(frame), saves.Settings.GetString(key)));
+            lastFrame = frame;
+        }
+    }
+
+    void Save(Action<SaveStore> write)
+    {
+        using var saves = new SaveStore(folder);
+        write(saves);
+        saves.Commit();
+    }
+
+    SqliteConnection Sql(string statement)
+    {
+        var connection = new SqliteConnection($"Data Source={Database};Pooling=False");
+        connection.Open();
+        new SqliteCommand(statement, connection).ExecuteNonQuery();
+        return connection;
+    }
+}
+
+/// <summary>This assembly's entry point: a process that does nothing but write frames, there to be killed.</summary>
+static class EndlessWriter
+{
+    public const string Counter = "frame";
+
+    public static readonly string[] Keys = [.. Enumerable.Range(0, 20).Select(i => $"record{i}")];
+
+    public static string TextOf(int frame) => $"{frame}".PadRight(5000, '.');
+
+    static void Main(string[] args)
+    {
+        using var saves = new SaveStore(args[0]);
+        int first = saves.Settings.GetInt(Counter) + 1;
+        for (int frame = first; ; frame++)
+        {
+            saves.Settings.SetInt(Counter, frame);
+            foreach (string key in Keys)
+                saves.Settings.SetString(key, TextOf(frame));
+            saves.Commit();
+            if (frame == first)
+                Console.WriteLine("writing");
+        }
+    }
+}

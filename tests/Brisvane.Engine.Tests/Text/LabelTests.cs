@@ -1,0 +1,34 @@
+namespace Brisvane.Engine.Tests;
+
+public class LabelTests
+{
+    [Theory]
+    [InlineData("一二三四五六", "一二三四|五六")]
+    [InlineData("一二三四，五", "一二三|四，五")]
+    [InlineData("一二三四。”五", "一二三|四。”五")]
+    [InlineData("一二三《四五》", "一二三|《四五》")]
+    [InlineData("一二三12345", "一二三|12345")]
+    [InlineData("一\r\n\n二", "一||二")]
+    [InlineData("一<color=#1E6E15>二三四五</color>", "一二三四|五")]
+    public void Lines_break_the_Chinese_way(string text, string lines) =>
+        Assert.Equal(lines, string.Join('|', Label(text).Lines));
+
+    [Theory]
+    [InlineData("<color=#8E1E33>十二</color>分", 3)]
+    [InlineData("<color=#zz>", 11)]
+    [InlineData("</color>", 8)]
+    public void Only_well_formed_tags_are_left_out_of_the_count(string text, int count) => Assert.Equal(count, Label(text).CharacterCount);
+
+    [Fact]
+    public void A_long_text_shrinks_as_far_as_it_may_and_then_reports_its_overflow()
+    {
+        var label = Label("一二三四五");
+        Assert.True(label.Overflows);
+        label.SmallestSize = 16;
+        Assert.False(label.Overflows);
+        label.Text += "六";
+        Assert.True(label.Overflows);
+    }
+
+    static Label Label(string text) => Stage.Box("text", 80, 26).Add(new Label { Text = text, FontSize = 20 });
+}

@@ -1,0 +1,168 @@
+namespace Brisvane.Game.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    static readonly string[] Checks = ["/", "/app/notice", "/version3.txt"];
+
+    readonly TableServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_second_start_asks_nothing_and_downloads_only_what_changed()
+    {
+        using var game = new Session(server.Options).ToTitle();
+        Assert.Equal(Checks.Length + 29, server.TakeRequests().Count);
+        Assert.Equal("第一行\r\n第二行", game.Text("LoginView/noticeview/Bg/Scroll View/Viewport/Content/TxtNotice"));
+
+        game.Restart().Until(Screens.LoginView);
+        Assert.Equal([Screens.LoginView], game.ShownScreens);
+        Assert.False(game.IsShown("LoginView/noticeview"));
+        Assert.Equal(Checks, server.TakeRequests());
+
+        server.Tables["Language.txt"] += "\n987654321,新的一句";
+        server.Notice["content"] = "新公告";
+        game.Restart().Until("LoginView/noticeview");
+        Assert.Equal([.. Checks, "/Language.txt"], server.TakeRequests());
+        Assert.Equal("新的一句", EventManager.Instance.GetLanguageText("987654321"));
+    }
+
+    [Theory]
+    [InlineData("yingsiview")]
+    [InlineData("yonghuview")]
+    public void Declining_quits_with_nothing_stored_and_nothing_sent(string declined)
+    {
+        using var game = new Session(server.Options);
+        if (declined == "yonghuview")
+            game.Tap("yingsiview/" + Consent.Sure);
+        game.App.SetFocus(true);
+        game.Tap($"{declined}/{Consent.Cancel}");
+
+        Assert.True(game.App.QuitRequested);
+        Assert.Empty(game.Stored.Keys);
+        Assert.Empty(server.TakeRequests());
+    }
+
+    [Theory]
+    [InlineData("/", null, "Request timeout")]
+    [InlineData("/", "Date: yesterday-ish", "无法识别")]
+    [InlineData("/", "Server: silent", "没有给出时间")]
+    [InlineData("/app/notice", "404", "404")]
+    [InlineData("/app/notice", "<html>", "无法识别")]
+    [InlineData("/app/notice", """{"code":0}""", "拒绝")]
+    [InlineData("/app/notice", """{"code":1,"data":{"version":"new"}}""", "版本号")]
+    [InlineData("/version3.txt", "404", "404")]
+    [InlineData("/version3.txt", "a line without a version", "文件列表")]
+    [InlineData("/Goods_table.json", "404", "Goods_table.json")]
+    public void A_failed_step_names_its_cause_and_can_be_tried_again(string path, string? answer, string cause)
+    {
+        server.Mishaps[path] = answer switch
+        {
+            null => null,
+            "404" => Response.NotFound,
+            _ => path == "/" ? Response.Ok("", answer) : Response.Ok(answer),
+        };
+        using var game = new Session(server.Options);
+        var patience = game.App.Web.TimeLimit;
+        if (answer is null)
+            game.App.Web.TimeLimit = TimeSpan.FromMilliseconds(200);
+
+        Assert.Contains(cause, Assert.Throws<PlaytestException>(game.ToTitle).Message);
+        Assert.False(game.Stored.Has(SaveKeys.Account));
+        Assert.True(path != "/" || DataProcess.webTime == 0);
+
+        server.Mishaps.Clear();
+        game.App.Web.TimeLimit = patience;
+        game.Tap("alert/view/submit").ToTitle();
+    }
+
+    [Fact]
+    public void A_failed_download_keeps_the_old_table_and_is_tried_at_the_next_start()
+    {
+        using var game = new Session(server.Options).ToTitle();
+        server.Tables["Job_table.json"] = """[{"ID":"77"}]""";
+        server.Mishaps["/Job_table.json"] = Response.NotFound;
+        game.Restart().ToTitle();
+        Assert.True(EventManager.Instance.jobTables.Count > 1);
+
+        server.Mishaps.Clear();
+        game.Restart().ToTitle();
+        Assert.Equal(["77"], EventManager.Instance.jobTables.Keys);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not hexadecimal")]
+    [InlineData("0123456789AB")]
+    public void A_damaged_local_table_is_fetched_again(string damage)
+    {
+        using var game = new Session(server.Options).ToTitle();
+        string file = Util.DataPath + "Language.txt";
+        byte[] sound = File.ReadAllBytes(file);
+        Assert.Equal([0xEF, 0xBB, 0xBF], sound[..3]);
+        File.WriteAllText(file, damage);
+
+        game.Restart().ToTitle();
+
+        Assert.Equal(["缺少文件：" + file], game.Host.Errors);
+        Assert.Equal(sound, File.ReadAllBytes(file));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/get", 1)]
+    [InlineData("/usr/bin/xterm", 0)]
+    public void A_newer_version_leaves_one_button_which_opens_its_web_page_and_quits(string page, int opened)
+    {
+        (server.Notice["version"], server.Notice["url"]) = (2, page);
+        using var game = new Session(server.Options);
+        Assert.EndsWith("有新功能,请点击跳转下载!", Assert.Throws<PlaytestException>(game.ToTitle).Message);
+        Assert.False(game.IsShown("alert/view/cancel"));
+
+        game.Tap("alert/view/submit");
+
+        Assert.Equal((true, opened), (game.App.QuitRequested, game.Host.OpenedLinks.Count));
+        Assert.DoesNotContain("/version3.txt", server.TakeRequests());
+    }
+
+    [Theory]
+    [InlineData("Tue, 15 Nov 1994 08:12:31 GMT", 784887151)]
+    [InlineData("Tue, 15 Nov 1994 16:12:31 +0800", 784887151)]
+    [InlineData("Tue, 15 Nov 1994 16:12:31 GMT+0800", 784887151)]
+    [InlineData("1994-11-15 16:12:31", 784887151)]
+    [InlineData("Tue, 45 Nov 1994 08:12:31 GMT", 5)]
+    public void Regaining_focus_sets_the_clock_from_a_date_that_can_be_read(string header, long clock)
+    {
+        server.Date = header;
+        using var game = Session.Bare(server.Options).Do(Consent.Remember);
+        DataProcess.webTime = 5;
+        game.App.SetFocus(true);
+        game.Frames(2);
+        Assert.Equal(clock, DataProcess.webTime);
+    }
+
+    [Fact]
+    public void With_no_network_the_built_in_host_answers_and_the_clock_ticks_a_second_ahead()
+    {
+        using var game = new Session(new SessionOptions { OnBoot = app => ((VirtualHost)app.Host).NetworkReachable = false });
+        game.ToTitle().Wait(100 - (game.Host.UtcNow - new SessionOptions().Now).TotalSeconds + 0.5);
+
+        Assert.Equal(game.Host.UtcNow.ToUnixTimeSeconds() + 1, DataProcess.webTime);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Theory]
+    [InlineData("""{"Chanel":2}""", "\"Chanel\" is not a setting")]
+    [InlineData("""{"Channel":"two"}""", "\"Channel\" has a value of the wrong kind")]
+    [InlineData("""{"CipherKey":null}""", "\"CipherKey\" has a value of the wrong kind")]
+    [InlineData("""{"ClockUrl":"file:///etc/passwd"}""", "\"ClockUrl\" must be")]
+    [InlineData("[", "one JSON object")]
+    public void A_bad_settings_file_is_explained_in_one_line(string text, string explanation)
+    {
+        string file = Path.GetTempFileName();
+        File.WriteAllText(file, text);
+        string message = Assert.Throws<SetupException>(() => GameSettings.Read(file)).Message;
+        File.Delete(file);
+        Assert.Contains(explanation, message);
+        Assert.DoesNotContain('\n', message);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Brisvane.Game.Tests;
+
+public sealed class OverlayTests : IDisposable
+{
+    readonly Session game = Session.Bare();
+
+    static ViewManager Views => ViewManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_dialog_raised_by_a_dialogs_button_keeps_its_own_actions()
+    {
+        List<string> done = [];
+        Views.ShowAlert("一", () => Views.ShowAlertSpecial("二", () => done.Add("second"), null, "否", "是"), () => done.Add("first cancelled"), 3, 40);
+        Assert.Equal("40", game.Text("alert/view/ImgBg/ModeNumberBg/ModeNumber"));
+
+        game.Tap("alert/view/submit");
+        Assert.Equal(("二", "是", false), (game.Alert, game.Text("alert/view/submit"), game.IsShown("alert/view/ImgBg")));
+        game.Tap("alert/view/submit");
+
+        Assert.Equal(["second"], done);
+        Assert.Empty(game.ShownScreens);
+    }
+
+    [Fact]
+    public void News_of_the_saves_waits_for_the_dialog_and_leaves_it_whole_for_the_next_question()
+    {
+        Views.ShowAlert("问题");
+        game.App.Saves.Troubles.Enqueue(SaveTrouble.CannotWrite);
+        Assert.Equal("问题", game.Wait(1).Alert);
+        Assert.Contains("磁盘", game.Tap("alert/view/cancel").Frames().Alert);
+
+        game.Tap("alert/view/submit").Do(() => Views.ShowAlert("问题")).Tap("alert/view/cancel");
+    }
+
+    [Fact]
+    public void Each_toast_lasts_its_own_time()
+    {
+        game.Do(() => Views.ShowTips("一")).Wait(0.3).Do(() => Views.ShowTips("二"));
+        Assert.Equal(["一", "二"], game.Wait(1.8).Toasts);
+        Assert.Equal(["二"], game.Wait(0.2).Toasts);
+        Assert.Empty(game.Wait(0.3).Toasts);
+    }
+
+    [Fact]
+    public void An_achievement_ignores_touches_but_a_clue_that_takes_over_stays_put_and_closes_at_one()
+    {
+        game.Do(() => Views.AchieveClickTips("成就", "")).Wait(0.2).TapAt(default);
+        Assert.True(game.IsShown("clicktip"));
+
+        game.Do(() => Views.ShowClickTips("线索", new Vector2(100, 500))).TapAt(default).Wait(1);
+        Assert.Equal((true, new Vector2(100, 470)), (game.IsShown("clicktip"), game["clicktip"].Position));
+        Assert.False(game.TapAt(default).IsShown("clicktip"));
+    }
+
+    [Fact]
+    public void An_unknown_screen_opens_nothing_and_closing_an_unopened_one_is_reported()
+    {
+        List<string> ran = [];
+        Views.ShowView("Nowhere", () => ran.Add("opened"));
+        Views.CloseView(Screens.ShopView, () => ran.Add("closed"));
+
+        Assert.Equal(["closed"], ran);
+        Assert.Equal(["找不到需要关闭的页面  ： ShopView"], game.Host.Errors);
+    }
+}
