@@ -4,7 +4,9 @@ namespace Brisvane.Content;
 static class Commands
 {
     public static int Generate(string folder) =>
-        WithOurContent(tables => TableWriter.Save(TableWriter.Files(tables), Path.Combine(folder, "tables")));
+        WithOurContent(tables =>
+            TableWriter.Save(TableWriter.Files(tables), Path.Combine(folder, BuiltInHost.TableFolder))
+        ) | Report(Scores.Render(folder));
 
     static int WithOurContent(Action<TableSet> use)
     {

@@ -20,10 +20,22 @@ public sealed class HttpRequest : SceneService<HttpRequest>
         if (IsOffline(url))
             callback(false, Offline);
         else
-            Run(Post(url, obj is null ? null : new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(obj, PublicFields)), method, callback));
+            Run(
+                Post(
+                    url,
+                    obj is null ? null : new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(obj, PublicFields)),
+                    method,
+                    callback
+                )
+            );
     }
 
-    public void StartGet(string url, Dictionary<string, string>? getParameDic, string method, Action<bool, string> callback)
+    public void StartGet(
+        string url,
+        Dictionary<string, string>? getParameDic,
+        string method,
+        Action<bool, string> callback
+    )
     {
         if (IsOffline(url))
             callback(false, Offline);
@@ -32,7 +44,12 @@ public sealed class HttpRequest : SceneService<HttpRequest>
     }
 
     /// <summary>The parameters follow the address as they are: the caller supplies the "?" and any escapes.</summary>
-    public IEnumerator<Wait> HttpGet(string url, Dictionary<string, string>? getParameDic, string method, Action<bool, string> callback)
+    public IEnumerator<Wait> HttpGet(
+        string url,
+        Dictionary<string, string>? getParameDic,
+        string method,
+        Action<bool, string> callback
+    )
     {
         url += string.Join('&', (getParameDic ?? []).Select(pair => $"{pair.Key}={pair.Value}"));
         float received = 0;

@@ -29,8 +29,15 @@ public static partial class GameClock
         {
             var date = pattern is null
                 ? DateTime.Parse(gmt, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)
-                : DateTime.ParseExact(gmt, pattern, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
-            return date.Kind == DateTimeKind.Utc ? TimeZoneInfo.ConvertTimeFromUtc(date, App.Current.Host.TimeZone) : date;
+                : DateTime.ParseExact(
+                    gmt,
+                    pattern,
+                    CultureInfo.InvariantCulture,
+                    DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal
+                );
+            return date.Kind == DateTimeKind.Utc
+                ? TimeZoneInfo.ConvertTimeFromUtc(date, App.Current.Host.TimeZone)
+                : date;
         }
         catch (FormatException failure)
         {

@@ -32,7 +32,8 @@ public static class FirstScene
         new Node("MainCanvas")
             .Has(new CanvasScaler { ReferenceSize = Theme.ScreenSize })
             .With(
-                Ui.Group("view", AtFirstStart(Consent.PrivacyLayout()), AtFirstStart(Consent.AgreementLayout())), LoginView.UpdatePanel(),
+                Ui.Group("view", AtFirstStart(Consent.PrivacyLayout()), AtFirstStart(Consent.AgreementLayout())),
+                LoginView.UpdatePanel(),
                 Overlays.Curtain(),
                 Overlays.Alert(),
                 Overlays.BannerPrompt(),

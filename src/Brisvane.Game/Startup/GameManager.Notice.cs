@@ -9,16 +9,20 @@ namespace Brisvane.Game;
 /// <param name="id">The channel.</param>
 public sealed record NoticeRequest(string sign, string time, int id)
 {
-    public static string Sign(string time, string signingText) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(time + signingText)));
+    public static string Sign(string time, string signingText) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(time + signingText)));
 }
 
 public sealed partial class GameManager
 {
     const string NoticeFailed = "获取公告失败";
 
-    public static string GetTimeStamps() => Math.Round((App.Host.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds).ToString("0", CultureInfo.InvariantCulture);
+    public static string GetTimeStamps() =>
+        Math.Round((App.Host.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds)
+            .ToString("0", CultureInfo.InvariantCulture);
 
-    public static string UserMd5Post(string key, bool isGet = false) => NoticeRequest.Sign(key, GameSettings.Current.SigningText);
+    public static string UserMd5Post(string key, bool isGet = false) =>
+        NoticeRequest.Sign(key, GameSettings.Current.SigningText);
 
     void GetNotice(int quDaoID)
     {
@@ -54,11 +58,14 @@ public sealed partial class GameManager
         if (Number(Member(data, "version")) is not { } version)
             return "服务器没有给出版本号";
 
-        var local = LocalDataMgr.Instance;
+        var local = LocalDataMgr.GetInstance;
         local.CurrentNotice = Member(data, "content").ToString().Replace("\\n", "\r\n");
         local.CurrentQQUrl = Member(data, "qqurl").ToString();
         if (version > EventManager.Instance.CurrentVersion)
-            ViewManager.Instance.ShowAlertByUpdate("有新功能,请点击跳转下载!", () => FetchUpdate(Member(data, "url").ToString()));
+            ViewManager.Instance.ShowAlertByUpdate(
+                "有新功能,请点击跳转下载!",
+                () => FetchUpdate(Member(data, "url").ToString())
+            );
         else
         {
             ActionCallBack.GetInstance.NoticeCallBack.Raise(local.CurrentNotice);
@@ -69,7 +76,8 @@ public sealed partial class GameManager
         static JsonElement Member(JsonElement parent, string name) =>
             parent.ValueKind == JsonValueKind.Object && parent.TryGetProperty(name, out var member) ? member : default;
 
-        static int? Number(JsonElement value) => int.TryParse(value.ToString(), CultureInfo.InvariantCulture, out int number) ? number : null;
+        static int? Number(JsonElement value) =>
+            int.TryParse(value.ToString(), CultureInfo.InvariantCulture, out int number) ? number : null;
     }
 
     static void FetchUpdate(string page)

@@ -18,7 +18,9 @@ public sealed partial class GameManager
         // The stamp only keeps caches from answering, so minutes in place of the month do no harm.
         string query = "?v=" + App.LocalNow.ToString("yyyymmddhhmmss", CultureInfo.InvariantCulture);
         var settings = GameSettings.Current;
-        var request = App.Web.Get((EventManager.Instance.IsTestAPK ? settings.TestFileListUrl : settings.FileListUrl) + query);
+        var request = App.Web.Get(
+            (EventManager.Instance.IsTestAPK ? settings.TestFileListUrl : settings.FileListUrl) + query
+        );
         yield return Wait.For(request);
 
         string? error = request.Result.Error;
@@ -38,13 +40,25 @@ public sealed partial class GameManager
         }
 
         var entries = list.linkVersions;
-        var current = entries.Distinct().Where(LocalTables.HasVersion).ToDictionary(entry => entry, entry => LocalTables.Read(entry.FileName));
+        var current = entries
+            .Distinct()
+            .Where(LocalTables.HasVersion)
+            .ToDictionary(entry => entry, entry => LocalTables.Read(entry.FileName));
         var downloads = entries.Where(entry => current.GetValueOrDefault(entry) is null).ToList();
         (fileCount, fileMax) = (0, downloads.Count);
         foreach (var entry in downloads)
-            yield return Wait.For(DownLoadFile(entry.url + query, entry.FileName, true, () => GameCookie.SetKeyAsString(entry.url, entry.version)));
+            yield return Wait.For(
+                DownLoadFile(
+                    entry.url + query,
+                    entry.FileName,
+                    true,
+                    () => GameCookie.SetKeyAsString(entry.url, entry.version)
+                )
+            );
 
-        yield return Wait.For(LoadTables(entries, entry => current.GetValueOrDefault(entry) ?? LocalTables.Read(entry.FileName)));
+        yield return Wait.For(
+            LoadTables(entries, entry => current.GetValueOrDefault(entry) ?? LocalTables.Read(entry.FileName))
+        );
         if (MissingEssentials() is [_, ..] missing)
             OfferRetry(UpdateFailed, "缺少 " + string.Join("、", missing), () => TryAgain(entries, missing));
         else

@@ -53,7 +53,7 @@ public sealed partial class GameManager : Manager
             hotfixtext.Text = $"资源加载中...{(loading.Fill * 100).ToString("0.00", CultureInfo.InvariantCulture)}%";
             return;
         }
-        LocalDataMgr.Instance.Init();
+        LocalDataMgr.GetInstance.Init();
         DataProcess.SetInfo(SaveKeys.Account);
         ViewManager.Instance.ShowView(Screens.LoginView);
         hotfixObj.Hide();
@@ -80,7 +80,9 @@ public sealed partial class GameManager : Manager
         var screen = App.ScreenSize;
         float ratio = screen.X / screen.Y;
         MainCanvas.Get<CanvasScaler>().Match = ratio > WidestPortrait ? 1 : 0;
-        hotfixObj.Size = ratio is > UI.DesignRatio and <= WidestPortrait ? new Vector2(750, screen.Y / screen.X * 750) : Theme.ScreenSize;
+        hotfixObj.Size = ratio is > UI.DesignRatio and <= WidestPortrait
+            ? new Vector2(750, screen.Y / screen.X * 750)
+            : Theme.ScreenSize;
         Init();
     }
 

@@ -8,7 +8,7 @@ static class LocalTables
 {
     const string FirstStartDone = "MD5File";
 
-    static readonly string[] TextTables = ["Language.txt", "Data_Event_table.txt"];
+    static readonly string[] TextTables = [TableFiles.Language, TableFiles.Events];
 
     /// <summary>At the first start, drops text tables that some earlier installation left behind.</summary>
     public static void CleanUpOnce()
@@ -20,7 +20,8 @@ static class LocalTables
             TryOnDisk(() => File.Delete(Util.DataPath + name));
     }
 
-    public static bool HasVersion(LinkVersion entry) => GameCookie.HasKey(entry.url) && GameCookie.GetKeyAsString(entry.url) == entry.version;
+    public static bool HasVersion(LinkVersion entry) =>
+        GameCookie.HasKey(entry.url) && GameCookie.GetKeyAsString(entry.url) == entry.version;
 
     /// <returns>None when there is no copy. A file that does not decipher is deleted.</returns>
     public static string? Read(string name)
@@ -30,9 +31,14 @@ static class LocalTables
         string file = Util.DataPath + name;
         try
         {
-            return File.Exists(file) ? MD5Util.Decrypt(File.ReadAllText(file), MD5Util.DESKey) is { Length: > 0 } text ? text : throw new FormatException() : null;
+            return File.Exists(file)
+                ? MD5Util.Decrypt(File.ReadAllText(file), MD5Util.DESKey) is { Length: > 0 } text
+                    ? text
+                    : throw new FormatException()
+                : null;
         }
-        catch (Exception failure) when (failure is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
+            when (failure is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
         {
             TryOnDisk(() => File.Delete(file));
             LogMissing(name);
@@ -52,7 +58,8 @@ static class LocalTables
                 File.Move(file + ".tmp", file, overwrite: true);
             });
 
-    public static void LogMissing(string name) => Log.Error(TextTables.Contains(name) ? $"缺少文件：{Util.DataPath}{name}" : $"缺少文件{name}");
+    public static void LogMissing(string name) =>
+        Log.Error(TextTables.Contains(name) ? $"缺少文件：{Util.DataPath}{name}" : $"缺少文件{name}");
 
     static bool TryOnDisk(Action action)
     {

@@ -11,8 +11,15 @@ public sealed class DrawingTests : IDisposable
         ("motifs/shared.svg", Svg + """><rect id="all" width="100" height="100"/></svg>"""),
         ("art/deep/White.svg", Svg + """><use href="#all" fill="#fff"/></svg>"""),
         ("art/disc.svg", Svg + """><circle cx="50" cy="50" r="50" fill="#f00"/></svg>"""),
-        ("art/frame.svg", Svg + """data-slice="10 10 10 10"><use href="#all" fill="#f00"/><rect x="10" y="10" width="80" height="80" fill="#00f"/></svg>"""),
-        ("level.sksl", "uniform shader image; uniform float level; half4 main(float2 p) { return half4(0, level, 0, 1) * image.eval(p).a; }"),
+        (
+            "art/frame.svg",
+            Svg
+                + """data-slice="10 10 10 10"><use href="#all" fill="#f00"/><rect x="10" y="10" width="80" height="80" fill="#00f"/></svg>"""
+        ),
+        (
+            "level.sksl",
+            "uniform shader image; uniform float level; half4 main(float2 p) { return half4(0, level, 0, 1) * image.eval(p).a; }"
+        ),
         (
             "puppet.svg",
             Svg
@@ -66,7 +73,11 @@ public sealed class DrawingTests : IDisposable
     {
         var material = stage.App.Resources.Material("level")!;
         material["level"] = 1;
-        stage.Show(Art("disc").Has(new PictureMask { ShowsPicture = false }).With(Art("white").Tune<Picture>(picture => picture.Material = material)));
+        stage.Show(
+            Art("disc")
+                .Has(new PictureMask { ShowsPicture = false })
+                .With(Art("white").Tune<Picture>(picture => picture.Material = material))
+        );
         Assert.Equal((SKColors.Lime, SKColors.Black), (stage.ColorAt(0, 0), stage.ColorAt(45, 45)));
     }
 
@@ -91,7 +102,17 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_burst_stands_still_while_paused_and_reports_its_end_once()
     {
-        var burst = stage.Show(new Node("burst")).Add(new Particles { Burst = 5, Loops = false, Duration = 0.1f, Lifetime = 1 });
+        var burst = stage
+            .Show(new Node("burst"))
+            .Add(
+                new Particles
+                {
+                    Burst = 5,
+                    Loops = false,
+                    Duration = 0.1f,
+                    Lifetime = 1,
+                }
+            );
         burst.Stopped.Add(() => stage.Notes.Add("stopped"));
         stage.Wait(0.5f);
         burst.Pause();
@@ -103,5 +124,6 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(["stopped"], stage.Notes);
     }
 
-    Node Art(string name, Color? tint = null) => Box(name).Has(new Picture { Sprite = stage.App.Resources.Sprite("ART/" + name), Color = tint ?? Color.White });
+    Node Art(string name, Color? tint = null) =>
+        Box(name).Has(new Picture { Sprite = stage.App.Resources.Sprite("ART/" + name), Color = tint ?? Color.White });
 }

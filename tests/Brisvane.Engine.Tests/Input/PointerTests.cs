@@ -11,7 +11,11 @@ public sealed class PointerTests : IDisposable
     [Theory]
     [InlineData(6, 1, 0)]
     [InlineData(40, 0, 40)]
-    public void A_shaky_click_in_a_list_is_a_click_and_a_longer_move_only_scrolls(float moved, int clicks, float scrolled)
+    public void A_shaky_click_in_a_list_is_a_click_and_a_longer_move_only_scrolls(
+        float moved,
+        int clicks,
+        float scrolled
+    )
     {
         var area = List(Button("row").Pin(Anchor.Top, 0, -50));
         stage.Gesture([(0, 0), .. Enumerable.Repeat((0f, moved), 30)]);
@@ -92,10 +96,15 @@ public sealed class PointerTests : IDisposable
         return stage.Notes.SingleOrDefault();
     }
 
-    Node Button(string name) => Box(name).Has(new Button()).Tune<Button>(button => button.Clicked.Add(() => stage.Notes.Add(name)));
+    Node Button(string name) =>
+        Box(name).Has(new Button()).Tune<Button>(button => button.Clicked.Add(() => stage.Notes.Add(name)));
 
     ScrollArea List(params Node[] rows) =>
         stage
-            .Show(Box("list", 200, 200).With(Box("Viewport").Stretch().With(Box("Content", 200, 600).Pin(Anchor.Top).With(rows))).Has(list => new ScrollArea { Content = list["Viewport/Content"] }))
+            .Show(
+                Box("list", 200, 200)
+                    .With(Box("Viewport").Stretch().With(Box("Content", 200, 600).Pin(Anchor.Top).With(rows)))
+                    .Has(list => new ScrollArea { Content = list["Viewport/Content"] })
+            )
             .Get<ScrollArea>();
 }

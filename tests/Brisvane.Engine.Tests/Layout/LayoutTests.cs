@@ -8,11 +8,38 @@ public class LayoutTests
     public void A_column_skips_hidden_children_and_grows_with_a_text_deep_inside_it()
     {
         using var stage = new Stage();
-        var text = new Label { FontSize = 20, LineHeight = 1.5f, FitHeight = true };
+        var text = new Label
+        {
+            FontSize = 20,
+            LineHeight = 1.5f,
+            FitHeight = true,
+        };
         var column = stage.Show(
             Box("column", 120, 0)
-                .Has(new StackLayout { Axis = Axis.Vertical, Gap = 8, Padding = 10, FitHeight = true, FillAcross = true })
-                .With(Box("card").Has(new StackLayout { Axis = Axis.Vertical, FitHeight = true, FillAcross = true }).With(Box("text").Has(text)), Box("hidden").Hidden(), Box("last", 10, 30))
+                .Has(
+                    new StackLayout
+                    {
+                        Axis = Axis.Vertical,
+                        Gap = 8,
+                        Padding = 10,
+                        FitHeight = true,
+                        FillAcross = true,
+                    }
+                )
+                .With(
+                    Box("card")
+                        .Has(
+                            new StackLayout
+                            {
+                                Axis = Axis.Vertical,
+                                FitHeight = true,
+                                FillAcross = true,
+                            }
+                        )
+                        .With(Box("text").Has(text)),
+                    Box("hidden").Hidden(),
+                    Box("last", 10, 30)
+                )
         );
 
         text.Text = "一二三四五六";
@@ -27,7 +54,18 @@ public class LayoutTests
     public void A_grid_takes_as_many_columns_as_fit()
     {
         using var stage = new Stage();
-        var grid = stage.Show(Box("grid", 340, 0).Has(new GridLayout { Cell = new(100, 50), Gap = new(20, 10), FitHeight = true }).With(Enumerable.Range(0, 4).Select(i => Box($"{i}"))));
+        var grid = stage.Show(
+            Box("grid", 340, 0)
+                .Has(
+                    new GridLayout
+                    {
+                        Cell = new(100, 50),
+                        Gap = new(20, 10),
+                        FitHeight = true,
+                    }
+                )
+                .With(Enumerable.Range(0, 4).Select(i => Box($"{i}")))
+        );
         stage.Wait(0.02f);
 
         Assert.Equal(110, grid.Height);

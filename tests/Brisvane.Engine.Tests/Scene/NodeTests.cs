@@ -19,7 +19,10 @@ public class NodeTests
         node.Show();
         stage.Wait(0.02f);
         node.Destroy();
-        Assert.Equal(["wake", "enable", "start", "frame", "disable", "enable", "frame", "disable", "destroy"], stage.Notes);
+        Assert.Equal(
+            ["wake", "enable", "start", "frame", "disable", "enable", "frame", "disable", "destroy"],
+            stage.Notes
+        );
     }
 
     [Fact]
@@ -62,7 +65,12 @@ public class NodeTests
     public void Anchors_pivots_scale_and_rotation_place_a_node_with_y_up()
     {
         using var stage = new Stage();
-        var parent = stage.Show(Box("parent", 200, 100).Scaled(2).Turned(90).With(Box("corner", 20, 10).Pin(Anchor.TopRight, -10, -5), Box("inset").Stretch(10)));
+        var parent = stage.Show(
+            Box("parent", 200, 100)
+                .Scaled(2)
+                .Turned(90)
+                .With(Box("corner", 20, 10).Pin(Anchor.TopRight, -10, -5), Box("inset").Stretch(10))
+        );
 
         Assert.Equal(new Vector2(90, 45), parent["corner"].LocalPosition);
         Assert.Equal(new Vector2(-90, 180), parent["corner"].WorldPosition);

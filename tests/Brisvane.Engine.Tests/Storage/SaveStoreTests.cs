@@ -29,7 +29,15 @@ public sealed class SaveStoreTests : IDisposable
         }
 
         using var again = new SaveStore(folder);
-        Assert.Equal(("007", 0.1f, 1, "星渡"), (again.Settings.GetString("text"), again.Settings.GetFloat("float"), again.Settings.GetInt("price"), again.Obscured.GetString("table")));
+        Assert.Equal(
+            ("007", 0.1f, 1, "星渡"),
+            (
+                again.Settings.GetString("text"),
+                again.Settings.GetFloat("float"),
+                again.Settings.GetInt("price"),
+                again.Obscured.GetString("table")
+            )
+        );
     }
 
     [Fact]
@@ -52,7 +60,9 @@ public sealed class SaveStoreTests : IDisposable
     public void A_failed_commit_is_reported_once_and_its_writes_arrive_together_later()
     {
         Save(_ => { });
-        using var database = Sql("CREATE TRIGGER full BEFORE INSERT ON settings WHEN NEW.key = 'reward' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+        using var database = Sql(
+            "CREATE TRIGGER full BEFORE INSERT ON settings WHEN NEW.key = 'reward' BEGIN SELECT RAISE(ABORT, 'disk full'); END"
+        );
         using (var saves = new SaveStore(folder))
         {
             saves.Settings.SetInt("price", 1);
@@ -95,7 +105,12 @@ public sealed class SaveStoreTests : IDisposable
         int lastFrame = 0;
         for (int round = 0; round < 8; round++)
         {
-            using var writer = Process.Start(new ProcessStartInfo("dotnet", [typeof(EndlessWriter).Assembly.Location, folder]) { RedirectStandardOutput = true })!;
+            using var writer = Process.Start(
+                new ProcessStartInfo("dotnet", [typeof(EndlessWriter).Assembly.Location, folder])
+                {
+                    RedirectStandardOutput = true,
+                }
+            )!;
             Assert.NotNull(writer.StandardOutput.ReadLine());
             Thread.Sleep(round * 7);
             writer.Kill();
@@ -105,7 +120,10 @@ public sealed class SaveStoreTests : IDisposable
             int frame = saves.Settings.GetInt(EndlessWriter.Counter);
             Assert.Empty(saves.Troubles);
             Assert.True(frame > lastFrame);
-            Assert.All(EndlessWriter.Keys, key => Assert.Equal(EndlessWriter.TextOf(frame), saves.Settings.GetString(key)));
+            Assert.All(
+                EndlessWriter.Keys,
+                key => Assert.Equal(EndlessWriter.TextOf(frame), saves.Settings.GetString(key))
+            );
             lastFrame = frame;
         }
     }

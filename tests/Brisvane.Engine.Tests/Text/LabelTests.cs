@@ -17,7 +17,8 @@ public class LabelTests
     [InlineData("<color=#8E1E33>十二</color>分", 3)]
     [InlineData("<color=#zz>", 11)]
     [InlineData("</color>", 8)]
-    public void Only_well_formed_tags_are_left_out_of_the_count(string text, int count) => Assert.Equal(count, Label(text).CharacterCount);
+    public void Only_well_formed_tags_are_left_out_of_the_count(string text, int count) =>
+        Assert.Equal(count, Label(text).CharacterCount);
 
     [Fact]
     public void A_long_text_shrinks_as_far_as_it_may_and_then_reports_its_overflow()

@@ -8,7 +8,9 @@ public class ControlTests
     public void Toggle_handlers_run_at_once_only_on_a_change_and_never_for_a_silent_set()
     {
         using var stage = new Stage();
-        var group = stage.Show(Box("group").Has(new ToggleGroup()).With(Box("a").Has(new Toggle()), Box("b").At(200, 0).Has(new Toggle())));
+        var group = stage.Show(
+            Box("group").Has(new ToggleGroup()).With(Box("a").Has(new Toggle()), Box("b").At(200, 0).Has(new Toggle()))
+        );
         var (a, b) = (group.Get<Toggle>("a"), group.Get<Toggle>("b"));
         foreach (var toggle in (Toggle[])[a, b])
             toggle.Changed.Add(on => stage.Notes.Add($"{toggle.Node.Name} {on}"));
@@ -28,7 +30,13 @@ public class ControlTests
     public void A_field_takes_Chinese_and_paste_up_to_its_limit_while_it_is_selected()
     {
         using var stage = new Stage();
-        var field = stage.Show(Box("field").Has(new Label()).Has(node => new InputField { Label = node.Get<Label>(), MostCharacters = 4 })).Get<InputField>();
+        var field = stage
+            .Show(
+                Box("field")
+                    .Has(new Label())
+                    .Has(node => new InputField { Label = node.Get<Label>(), MostCharacters = 4 })
+            )
+            .Get<InputField>();
         field.Suggest("旅人");
         stage.Clipboard = "渡\n纪年好";
         var input = stage.App.Input;
@@ -51,7 +59,10 @@ public class ControlTests
     public void A_slider_follows_a_drag_in_whole_numbers_within_its_bounds()
     {
         using var stage = new Stage();
-        stage.Show(Box("slider")).Add(new Slider { Max = 10, WholeNumbers = true }).Changed.Add(value => stage.Notes.Add($"{value}"));
+        stage
+            .Show(Box("slider"))
+            .Add(new Slider { Max = 10, WholeNumbers = true })
+            .Changed.Add(value => stage.Notes.Add($"{value}"));
         stage.Gesture((-18, 0), (21, 0), (300, 0));
         Assert.Equal(["3", "7", "10"], stage.Notes);
     }

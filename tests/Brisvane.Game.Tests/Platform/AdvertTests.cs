@@ -18,7 +18,7 @@ public sealed class AdvertTests : IDisposable
         game.WatchVideo();
 
         Assert.Equal(["energy"], paid);
-        Assert.Equal((false, 1), (countdownEnded, DataProcess.Account.videoTIme));
+        Assert.Equal((false, 1), (countdownEnded, DataProcess.BaseAccountInfo.videoTIme));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class AdvertTests : IDisposable
 
         game.Frames();
         Assert.Equal(["gift"], paid);
-        Assert.Equal((false, 1), (game.IsShown("video"), DataProcess.Account.videoTIme));
+        Assert.Equal((false, 1), (game.IsShown("video"), DataProcess.BaseAccountInfo.videoTIme));
     }
 
     static VideoOffer Offer()

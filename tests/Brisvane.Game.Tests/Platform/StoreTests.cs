@@ -11,7 +11,7 @@ public class StoreTests
         game.Crash().Restart().Until(Screens.LoginView).Frames();
 
         Assert.False(game.IsShown(StoreLayer.LoginWindow));
-        Assert.Equal("阿'青", DataProcess.Account.name);
+        Assert.Equal("阿'青", DataProcess.BaseAccountInfo.name);
     }
 
     [Fact]
@@ -69,7 +69,10 @@ public class StoreTests
         await store.DeleteGameSave(further);
 
         Assert.Equal(("二", "[]"), (further.Name, further.File));
-        Assert.Equal(store._StoreUser!["username"] + "的存档", Assert.Single(await store.GetCurrentUserGameSave()).Summary);
+        Assert.Equal(
+            store._StoreUser!["username"] + "的存档",
+            Assert.Single(await store.GetCurrentUserGameSave()).Summary
+        );
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class ServiceTests : IDisposable
     [InlineData(3599, "59:59")]
     [InlineData(3605, "01:00:05")]
     [InlineData(90000, "25:00:00")]
-    public void Countdowns_show_hours_only_when_there_are_any(int seconds, string text) => Assert.Equal(text, Util.TimeToText(seconds));
+    public void Countdowns_show_hours_only_when_there_are_any(int seconds, string text) =>
+        Assert.Equal(text, Util.TimeToText(seconds));
 
     [Theory]
     [InlineData(8, "1970/01/01")]
@@ -46,7 +47,10 @@ public sealed class ServiceTests : IDisposable
 
         game.Restart();
 
-        Assert.Equal(("1.5|-2", "True|True"), (GameCookie.GetKeyAsString("floats"), GameCookie.GetKeyAsString("flags")));
+        Assert.Equal(
+            ("1.5|-2", "True|True"),
+            (GameCookie.GetKeyAsString("floats"), GameCookie.GetKeyAsString("flags"))
+        );
         Assert.Equal([1.5f, -2], GameCookie.GetKeyAsFloatList("floats"));
         Assert.Equal(["a", "b", "c"], GameCookie.GetKeyAsStringList("lines"));
         Assert.Equal(new Vector3(1, 2, 3), GameCookie.GetKeyAsVector3("point"));
@@ -75,7 +79,10 @@ public sealed class ServiceTests : IDisposable
             ViewManager.Instance.res.LoadSpritePrefab("Nothing", _ => Assert.Fail());
         ViewManager.Instance.res.LoadMaterial("nothing", _ => Assert.Fail());
 
-        Assert.Equal(["未找到贴图资源:Nothing", "未找到贴图资源:Nothing"], File.ReadAllLines(Util.DataPath + "error.txt"));
+        Assert.Equal(
+            ["未找到贴图资源:Nothing", "未找到贴图资源:Nothing"],
+            File.ReadAllLines(Util.DataPath + "error.txt")
+        );
     }
 
     [Fact]
@@ -112,7 +119,10 @@ public sealed class ServiceTests : IDisposable
         foreach (int index in (int[])[2, 2, 0])
             pool.PushObject(copies[index]);
 
-        Assert.Equal([copies[2], copies[0]], [pool.GetObject("spark", FirstScene.Canvas), pool.GetObject("spark", FirstScene.Canvas)]);
+        Assert.Equal(
+            [copies[2], copies[0]],
+            [pool.GetObject("spark", FirstScene.Canvas), pool.GetObject("spark", FirstScene.Canvas)]
+        );
         Assert.Null(pool.GetObject("Spark", FirstScene.Canvas));
     }
 

@@ -19,14 +19,20 @@ public class SoundTests
         Assert.InRange(Decibels(left.Max(MathF.Abs)), -12, -1);
         Assert.InRange(Decibels(MathF.Sqrt(left.Average(sample => sample * sample))), -21, -17);
         float[] beforeSeam = left[^200..];
-        Assert.InRange(MathF.Abs(left[0] - left[^1]), 0, 1.5f * beforeSeam.Zip(beforeSeam[1..], (a, b) => MathF.Abs(a - b)).Max());
+        Assert.InRange(
+            MathF.Abs(left[0] - left[^1]),
+            0,
+            1.5f * beforeSeam.Zip(beforeSeam[1..], (a, b) => MathF.Abs(a - b)).Max()
+        );
     }
 
     [Fact]
     public void Every_effect_that_code_names_exists_and_none_clips_or_clicks()
     {
         var named = typeof(Sounds).GetFields().Select(field => ResourceManager.EffectPath + field.GetValue(null));
-        var rendered = FirstScene.Resources.Paths.Where(path => path.StartsWith(ResourceManager.EffectPath)).Select(path => Path.ChangeExtension(path, null));
+        var rendered = FirstScene
+            .Resources.Paths.Where(path => path.StartsWith(ResourceManager.EffectPath))
+            .Select(path => Path.ChangeExtension(path, null));
         Assert.All(
             named.Union(rendered),
             path =>
@@ -44,12 +50,24 @@ public class SoundTests
         var (notes, beats) = Notation.Read("1+5, - [0 [2' 3]] |", beatsInBar: 3);
 
         Assert.Equal(3, beats);
-        Assert.Equal([(0, 2, 0), (0, 2, -5), (2.5, 0.25, 14), (2.75, 0.25, 4)], notes.Select(note => (note.Start, note.Beats, note.Semitones)));
-        Assert.All((string[])["1 2 | 3", "1 8", "[1 2"], faulty => Assert.Throws<FormatException>(() => Notation.Read(faulty, 3)));
+        Assert.Equal(
+            [(0, 2, 0), (0, 2, -5), (2.5, 0.25, 14), (2.75, 0.25, 4)],
+            notes.Select(note => (note.Start, note.Beats, note.Semitones))
+        );
+        Assert.All(
+            (string[])["1 2 | 3", "1 8", "[1 2"],
+            faulty => Assert.Throws<FormatException>(() => Notation.Read(faulty, 3))
+        );
     }
 
     static float Decibels(float level) => 20 * MathF.Log10(level);
 
     static float[] LeftChannel(AudioClip clip) =>
-        [.. MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(clip.File).AsSpan(44)).ToArray().Where((_, i) => i % 2 == 0).Select(sample => sample / 32768f)];
+        [
+            .. MemoryMarshal
+                .Cast<byte, short>(File.ReadAllBytes(clip.File).AsSpan(44))
+                .ToArray()
+                .Where((_, i) => i % 2 == 0)
+                .Select(sample => sample / 32768f),
+        ];
 }

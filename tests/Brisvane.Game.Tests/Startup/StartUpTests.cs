@@ -143,7 +143,9 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void With_no_network_the_built_in_host_answers_and_the_clock_ticks_a_second_ahead()
     {
-        using var game = new Session(new SessionOptions { OnBoot = app => ((VirtualHost)app.Host).NetworkReachable = false });
+        using var game = new Session(
+            new SessionOptions { OnBoot = app => ((VirtualHost)app.Host).NetworkReachable = false }
+        );
         game.ToTitle().Wait(100 - (game.Host.UtcNow - new SessionOptions().Now).TotalSeconds + 0.5);
 
         Assert.Equal(game.Host.UtcNow.ToUnixTimeSeconds() + 1, DataProcess.webTime);

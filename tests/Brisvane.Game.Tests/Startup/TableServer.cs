@@ -13,7 +13,9 @@ sealed class TableServer : IDisposable
 
     public TableServer()
     {
-        server = new LoopbackServer(request => Mishaps.TryGetValue(request.Path, out var mishap) ? mishap : Answer(request));
+        server = new LoopbackServer(request =>
+            Mishaps.TryGetValue(request.Path, out var mishap) ? mishap : Answer(request)
+        );
         Options = new SessionOptions
         {
             Settings = new GameSettings
@@ -35,7 +37,14 @@ sealed class TableServer : IDisposable
     public Dictionary<string, Response?> Mishaps { get; } = [];
 
     public string Date { get; set; } = "Tue, 16 Mar 2027 02:00:00 GMT";
-    public JsonObject Notice { get; } = new() { ["content"] = "第一行\\n第二行", ["qqurl"] = "", ["version"] = "1", ["url"] = "https://example.org/get" };
+    public JsonObject Notice { get; } =
+        new()
+        {
+            ["content"] = "第一行\\n第二行",
+            ["qqurl"] = "",
+            ["version"] = "1",
+            ["url"] = "https://example.org/get",
+        };
 
     /// <summary>The paths asked for since the last call.</summary>
     public List<string> TakeRequests()
@@ -50,13 +59,16 @@ sealed class TableServer : IDisposable
     static bool IsSigned(Request request) =>
         request.Method == "POST"
         && (string?)JsonNode.Parse(request.Text)!["time"] is { } time
-        && request.Text == $$"""{"sign":"{{Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(time + SigningText)))}}","time":"{{time}}","id":2}""";
+        && request.Text
+            == $$"""{"sign":"{{Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(time + SigningText)))}}","time":"{{time}}","id":2}""";
 
     Response Answer(Request request) =>
         request.Path switch
         {
             "/" => Response.Ok("", "date: " + Date),
-            "/app/notice" => Response.Ok(IsSigned(request) ? $$"""{"code":"1","data":{{Notice.ToJsonString()}}}""" : """{"code":0}"""),
+            "/app/notice" => Response.Ok(
+                IsSigned(request) ? $$"""{"code":"1","data":{{Notice.ToJsonString()}}}""" : """{"code":0}"""
+            ),
             "/version3.txt" or "/version.txt" => Response.Ok(LinkVersions.Of(server.Url, Tables) + "\r\n\r\n"),
             var path => Tables.TryGetValue(path[1..], out string? text) ? Response.Ok(text) : Response.NotFound,
         };

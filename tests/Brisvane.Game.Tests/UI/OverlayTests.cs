@@ -12,11 +12,20 @@ public sealed class OverlayTests : IDisposable
     public void A_dialog_raised_by_a_dialogs_button_keeps_its_own_actions()
     {
         List<string> done = [];
-        Views.ShowAlert("一", () => Views.ShowAlertSpecial("二", () => done.Add("second"), null, "否", "是"), () => done.Add("first cancelled"), 3, 40);
+        Views.ShowAlert(
+            "一",
+            () => Views.ShowAlertSpecial("二", () => done.Add("second"), null, "否", "是"),
+            () => done.Add("first cancelled"),
+            3,
+            40
+        );
         Assert.Equal("40", game.Text("alert/view/ImgBg/ModeNumberBg/ModeNumber"));
 
         game.Tap("alert/view/submit");
-        Assert.Equal(("二", "是", false), (game.Alert, game.Text("alert/view/submit"), game.IsShown("alert/view/ImgBg")));
+        Assert.Equal(
+            ("二", "是", false),
+            (game.Alert, game.Text("alert/view/submit"), game.IsShown("alert/view/ImgBg"))
+        );
         game.Tap("alert/view/submit");
 
         Assert.Equal(["second"], done);

@@ -23,16 +23,62 @@ static class Instruments
         {
             Voice.Zither => Plucked(tone, ring: 1.1, brightness: 1.25, place: 0.14),
             Voice.Lute => Plucked(tone, ring: 0.32, brightness: 0.95, place: 0.09),
-            Voice.Flute => Mix(Blown(tone, 0.06, 0.14, [1, 0.32, 0.16, 0.05, 0.025]), Noise(tone, noise, 2, 0.12, Swell(tone, 0.04, 0.1), tone.Seconds + 0.1), 0.07f),
+            Voice.Flute => Mix(
+                Blown(tone, 0.06, 0.14, [1, 0.32, 0.16, 0.05, 0.025]),
+                Noise(tone, noise, 2, 0.12, Swell(tone, 0.04, 0.1), tone.Seconds + 0.1),
+                0.07f
+            ),
             Voice.Reed => Blown(tone, Math.Min(0.6, tone.Seconds / 2), 0.7, [0.6, 0.3, 0.2, 0.08, 0.05, 0.02]),
-            Voice.Bell => Struck(tone, 0.003, [(1, 1, 1.1), (2, 0.35, 0.7), (2.76, 0.3, 0.45), (4.07, 0.14, 0.25), (5.4, 0.08, 0.12)]),
+            Voice.Bell => Struck(
+                tone,
+                0.003,
+                [(1, 1, 1.1), (2, 0.35, 0.7), (2.76, 0.3, 0.45), (4.07, 0.14, 0.25), (5.4, 0.08, 0.12)]
+            ),
             Voice.Chime => Struck(tone, 0.002, [(1, 1, 0.32), (3.01, 0.22, 0.12), (5.9, 0.08, 0.05)]),
-            Voice.Gong => Struck(tone, 0.012, [(1, 1, 1.1), (1.49, 0.6, 0.9), (2.02, 0.55, 0.8), (2.63, 0.4, 0.6), (3.41, 0.3, 0.5), (4.72, 0.2, 0.35), (6.3, 0.1, 0.2)]),
-            Voice.Anvil => Struck(tone, 0.001, [(1, 0.8, 0.16), (1.58, 0.6, 0.12), (2.31, 0.6, 0.09), (3.67, 0.35, 0.05), (5.2, 0.2, 0.02)]),
+            Voice.Gong => Struck(
+                tone,
+                0.012,
+                [
+                    (1, 1, 1.1),
+                    (1.49, 0.6, 0.9),
+                    (2.02, 0.55, 0.8),
+                    (2.63, 0.4, 0.6),
+                    (3.41, 0.3, 0.5),
+                    (4.72, 0.2, 0.35),
+                    (6.3, 0.1, 0.2),
+                ]
+            ),
+            Voice.Anvil => Struck(
+                tone,
+                0.001,
+                [(1, 0.8, 0.16), (1.58, 0.6, 0.12), (2.31, 0.6, 0.09), (3.67, 0.35, 0.05), (5.2, 0.2, 0.02)]
+            ),
             Voice.Wood => Struck(tone, 0.001, [(1, 1, 0.028), (2.57, 0.45, 0.014), (4.2, 0.2, 0.006)]),
-            Voice.Drum => Struck(tone with { Slide = 7, Seconds = 0 }, 0.003, [(1, 1.3, 0.16), (1.59, 0.5, 0.07), (2.3, 0.35, 0.04), (3.6, 0.2, 0.02)]),
-            Voice.Rattle => Noise(tone, noise, 8, 0.8, time => Math.Min(time / 0.004, 1) * Math.Exp(-time / 0.035), 0.25),
-            Voice.Wind => Noise(tone, noise, 2, 0.5, time => Math.Pow(Math.Sin(Math.PI * time / tone.Seconds), 2), tone.Seconds),
+            Voice.Drum => Struck(
+                tone with
+                {
+                    Slide = 7,
+                    Seconds = 0,
+                },
+                0.003,
+                [(1, 1.3, 0.16), (1.59, 0.5, 0.07), (2.3, 0.35, 0.04), (3.6, 0.2, 0.02)]
+            ),
+            Voice.Rattle => Noise(
+                tone,
+                noise,
+                8,
+                0.8,
+                time => Math.Min(time / 0.004, 1) * Math.Exp(-time / 0.035),
+                0.25
+            ),
+            Voice.Wind => Noise(
+                tone,
+                noise,
+                2,
+                0.5,
+                time => Math.Pow(Math.Sin(Math.PI * time / tone.Seconds), 2),
+                tone.Seconds
+            ),
             _ => Struck(tone with { Slide = -9, Seconds = 0.06 }, 0.004, [(1, 1, 0.05)]),
         };
 
@@ -44,7 +90,13 @@ static class Instruments
             [
                 .. Enumerable
                     .Range(1, 12)
-                    .Select(n => (n * (1 + 0.0002 * n * n), 1.5 * Math.Sin(Math.PI * n * place) / Math.Pow(n, brightness), ring * Math.Pow(220 / tone.Frequency, 0.35) / Math.Pow(n, 0.8))),
+                    .Select(n =>
+                        (
+                            n * (1 + 0.0002 * n * n),
+                            1.5 * Math.Sin(Math.PI * n * place) / Math.Pow(n, brightness),
+                            ring * Math.Pow(220 / tone.Frequency, 0.35) / Math.Pow(n, 0.8)
+                        )
+                    ),
             ]
         );
 
@@ -80,7 +132,14 @@ static class Instruments
     }
 
     /// <summary>Noise through a band-pass filter that follows the note's pitch.</summary>
-    static float[] Noise(Tone tone, Random noise, double ratio, double width, Func<double, double> envelope, double seconds)
+    static float[] Noise(
+        Tone tone,
+        Random noise,
+        double ratio,
+        double width,
+        Func<double, double> envelope,
+        double seconds
+    )
     {
         float[] samples = new float[(int)(seconds * Rate)];
         double low = 0;
@@ -98,7 +157,10 @@ static class Instruments
 
     /// <summary>A breath: in, a slow sinking while it is held, and out.</summary>
     static Func<double, double> Swell(Tone tone, double attack, double release) =>
-        time => Smooth(time / attack) * (0.75 + 0.25 * Math.Exp(-time)) * Smooth((tone.Seconds + release - time) / (release * 1.5));
+        time =>
+            Smooth(time / attack)
+            * (0.75 + 0.25 * Math.Exp(-time))
+            * Smooth((tone.Seconds + release - time) / (release * 1.5));
 
     static double Smooth(double share) => Math.Clamp(share, 0, 1) is var t ? t * t * (3 - 2 * t) : 0;
 

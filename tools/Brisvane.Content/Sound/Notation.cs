@@ -38,7 +38,9 @@ sealed partial class Notation
     /// <summary>Reads one token or bracket, and gives what places it once its start and length are known.</summary>
     Action<double, double> ReadItem()
     {
-        string token = tokens.TryDequeue(out string? next) ? next : throw new FormatException("A bracket is not closed.");
+        string token = tokens.TryDequeue(out string? next)
+            ? next
+            : throw new FormatException("A bracket is not closed.");
         if (token != "[")
             return (start, beats) => Place(token, start, beats);
 
@@ -68,8 +70,20 @@ sealed partial class Notation
             if (Pitch().Match(pitch) is not { Success: true } match)
                 throw new FormatException($"\"{token}\" is not a note.");
             int semitones = Scale[match.Groups[1].Value[0] - '1'] + 12 * (pitch.Count('\'') - pitch.Count(','));
-            float force = pitch.Contains('!') ? 1.4f : pitch.Contains('?') ? 0.55f : 1;
-            notes.Add(new Note(start, beats, semitones, force, 2 * (pitch.Count('\\') - pitch.Count('/')), pitch.Contains('~')));
+            float force =
+                pitch.Contains('!') ? 1.4f
+                : pitch.Contains('?') ? 0.55f
+                : 1;
+            notes.Add(
+                new Note(
+                    start,
+                    beats,
+                    semitones,
+                    force,
+                    2 * (pitch.Count('\\') - pitch.Count('/')),
+                    pitch.Contains('~')
+                )
+            );
         }
     }
 

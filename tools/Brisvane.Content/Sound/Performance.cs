@@ -19,20 +19,32 @@ sealed class Performance
         var tracks = score.Tracks.Select(track => (Track: track, Line: Notation.Read(track.Notes, score.Bar))).ToList();
         int beats = tracks.Max(entry => entry.Line.Beats);
         int length = (int)(beats * 60 / score.Tempo * Rate);
-        channels = [.. Enumerable.Range(0, 2).Select(_ => new float[length + (int)((LongestRingSeconds + Room.TailSeconds) * Rate)])];
+        channels =
+        [
+            .. Enumerable
+                .Range(0, 2)
+                .Select(_ => new float[length + (int)((LongestRingSeconds + Room.TailSeconds) * Rate)]),
+        ];
         foreach (var (track, (notes, trackBeats)) in tracks)
         {
             if (score.Loop && (trackBeats == 0 || beats % trackBeats != 0))
                 throw new FormatException($"The {track.Voice} has {trackBeats} beats, which do not go into {beats}.");
             var repeats = Enumerable.Range(0, score.Loop ? beats / trackBeats : 1);
-            Play(score, track, repeats.SelectMany(lap => notes.Select(note => note with { Start = note.Start + lap * trackBeats })));
+            Play(
+                score,
+                track,
+                repeats.SelectMany(lap => notes.Select(note => note with { Start = note.Start + lap * trackBeats }))
+            );
         }
 
         Room.Add(channels[0], score.Room, 0);
         Room.Add(channels[1], score.Room, 23);
         if (score.Loop)
             channels = [.. channels.Select(samples => Wrapped(samples, length))];
-        Level((score.Loop ? MusicDecibels : EffectDecibels) + score.Level, score.Loop ? length : (int)(LoudnessWindowSeconds * Rate));
+        Level(
+            (score.Loop ? MusicDecibels : EffectDecibels) + score.Level,
+            score.Loop ? length : (int)(LoudnessWindowSeconds * Rate)
+        );
         if (!score.Loop)
             CutSilence();
     }
@@ -78,7 +90,12 @@ sealed class Performance
         var (right, left) = MathF.SinCos((track.Pan + 1) * MathF.PI / 4);
         foreach (var note in notes)
         {
-            var tone = new Tone(score.KeyFrequency * Math.Pow(2, track.Octave + note.Semitones / 12.0), note.Beats * beatSeconds, note.Slide, note.Trembles);
+            var tone = new Tone(
+                score.KeyFrequency * Math.Pow(2, track.Octave + note.Semitones / 12.0),
+                note.Beats * beatSeconds,
+                note.Slide,
+                note.Trembles
+            );
             if (!sounded.TryGetValue(tone, out float[]? samples))
                 sounded[tone] = samples = Instruments.Sound(track.Voice, tone, hand);
             int start = (int)((note.Start * beatSeconds + (score.Loop ? hand.NextDouble() * 0.012 : 0)) * Rate);
@@ -112,8 +129,15 @@ sealed class Performance
 
     void CutSilence()
     {
-        int length = channels.Max(samples => Array.FindLastIndex(samples, sample => MathF.Abs(sample) > Gain(SilenceDecibels))) + 1;
+        int length =
+            channels.Max(samples => Array.FindLastIndex(samples, sample => MathF.Abs(sample) > Gain(SilenceDecibels)))
+            + 1;
         int fade = length / 4;
-        channels = [.. channels.Select(samples => samples[..length].Select((sample, i) => sample * Math.Min(1, (length - 1f - i) / fade)).ToArray())];
+        channels =
+        [
+            .. channels.Select(samples =>
+                samples[..length].Select((sample, i) => sample * Math.Min(1, (length - 1f - i) / fade)).ToArray()
+            ),
+        ];
     }
 }

@@ -6,7 +6,9 @@ namespace Brisvane.Content;
 /// <summary>A piece of music or an effect, as its file gives it. docs/sound.md explains the format.</summary>
 sealed class Score
 {
-    static readonly IDeserializer Yaml = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance).Build();
+    static readonly IDeserializer Yaml = new DeserializerBuilder()
+        .WithNamingConvention(CamelCaseNamingConvention.Instance)
+        .Build();
 
     /// <summary>The pitch of the note 1, such as "D4" or "Bb3".</summary>
     public string Key { get; set; } = "D4";
@@ -28,8 +30,22 @@ sealed class Score
     public List<ScoreTrack> Tracks { get; set; } = [];
 
     public double KeyFrequency =>
-        Key is [>= 'A' and <= 'G' and var letter, .. var sign, >= '1' and <= '7' and var octave] && sign is "" or "#" or "b"
-            ? 440 * Math.Pow(2, ("C D EF G A B".IndexOf(letter) - 9 + (sign == "#" ? 1 : sign == "b" ? -1 : 0)) / 12.0 + (octave - '4'))
+        Key is [>= 'A' and <= 'G' and var letter, .. var sign, >= '1' and <= '7' and var octave]
+        && sign is "" or "#" or "b"
+            ? 440
+                * Math.Pow(
+                    2,
+                    (
+                        "C D EF G A B".IndexOf(letter)
+                        - 9
+                        + (
+                            sign == "#" ? 1
+                            : sign == "b" ? -1
+                            : 0
+                        )
+                    ) / 12.0
+                        + (octave - '4')
+                )
             : throw new FormatException($"\"{Key}\" is not a key such as D4.");
 
     public static Score Parse(string text) => Yaml.Deserialize<Score>(text);

@@ -9,13 +9,15 @@ static class Scores
     const string Code = "tools/Brisvane.Content/Sound";
 
     /// <summary>Renders the scores that are newer than their sound, and removes sounds that have lost their score.</summary>
-    /// <returns>One line for each faulty score.</returns>
-    public static List<string> Render(string outputFolder)
+    public static List<Fault> Render(string outputFolder)
     {
         string target = Directory.CreateDirectory(Path.Combine(outputFolder, "Project")).FullName;
         var waves = Directory
             .GetFiles(Folder, "*.yaml", SearchOption.AllDirectories)
-            .ToDictionary(score => score, score => Path.Combine(target, Path.ChangeExtension(Path.GetRelativePath(Folder, score), ".wav")));
+            .ToDictionary(
+                score => score,
+                score => Path.Combine(target, Path.ChangeExtension(Path.GetRelativePath(Folder, score), ".wav"))
+            );
         foreach (string orphan in Directory.GetFiles(target, "*.wav", SearchOption.AllDirectories).Except(waves.Values))
             File.Delete(orphan);
 
@@ -23,14 +25,17 @@ static class Scores
         return
         [
             .. waves
-                .Where(pair => File.GetLastWriteTimeUtc(pair.Value) is var made && (made < codeChanged || made < File.GetLastWriteTimeUtc(pair.Key)))
+                .Where(pair =>
+                    File.GetLastWriteTimeUtc(pair.Value) is var made
+                    && (made < codeChanged || made < File.GetLastWriteTimeUtc(pair.Key))
+                )
                 .AsParallel()
                 .Select(pair => Render(pair.Key, pair.Value))
-                .OfType<string>(),
+                .OfType<Fault>(),
         ];
     }
 
-    static string? Render(string scoreFile, string waveFile)
+    static Fault? Render(string scoreFile, string waveFile)
     {
         try
         {
@@ -42,7 +47,7 @@ static class Scores
         }
         catch (Exception fault) when (fault is FormatException or YamlException)
         {
-            return $"{scoreFile}: {fault.Message}";
+            return new Fault(scoreFile, fault.Message);
         }
     }
 }

@@ -22,7 +22,10 @@ public sealed partial class Session
             .ToTitle()
             .Do(() =>
             {
-                DataProcess.Account.isNewBattle = DataProcess.Account.isNewEquip = DataProcess.Account.isNewScence = false;
+                DataProcess.BaseAccountInfo.isNewBattle =
+                    DataProcess.BaseAccountInfo.isNewEquip =
+                    DataProcess.BaseAccountInfo.isNewScence =
+                        false;
                 DataProcess.AddGoos([.. holding.Select(stack => new GoodIcon(stack.Goods, stack.Count))]);
             })
             .ToHub();

@@ -25,6 +25,11 @@ public sealed class AdManager : SceneService<AdManager>
     /// <summary>Asks for one video. The result reaches every subscriber of <see cref="ActionCallBack.ActionAdCallBack"/>.</summary>
     public void ShowRewardVideo()
     {
+        if (DataProcess.GetGoodsNum(Goods.VideoPass) >= 1)
+        {
+            Report(true, 0);
+            return;
+        }
         bool ready = Adverts.IsVideoReady(rewardVideoPlacementId);
         Log.Info("广告缓存：" + ready);
         if (ready)
@@ -55,6 +60,8 @@ public sealed class AdManager : SceneService<AdManager>
 
     static void Report(bool earned, int code)
     {
+        if (earned)
+            DataProcess.BaseAccountInfo.videoTIme++;
         ActionCallBack.GetInstance.ActionAdCallBack.Raise(earned, code);
     }
 

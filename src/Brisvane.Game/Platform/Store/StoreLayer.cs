@@ -176,7 +176,7 @@ public sealed partial class StoreLayer : IDisposable
             !leaders.IsCompletedSuccessfully ? "榜文暂时读不到，稍后再来看看。"
             : leaders.Result.Count == 0 ? "还没有人上榜。领一项成就，或者送灵伴一件礼物，名字就会写在这里。"
             : string.Join('\n', leaders.Result);
-        string notice = LocalDataMgr.Instance.CurrentNotice;
+        string notice = LocalDataMgr.GetInstance.CurrentNotice;
         return notice.Length == 0 ? [("渡口榜文", news)] : [("渡口榜文", news), ("最新公告", notice)];
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class StoreManager : SingletonComponent<StoreManager>
             await LoginAsync();
     }
 
-    void TakeNickname() => _ = User[StoreUser.Nickname];
+    void TakeNickname() => DataProcess.BaseAccountInfo.name = User[StoreUser.Nickname]!;
 
     void OnPlayTimeResult(int code, string errorMsg)
     {

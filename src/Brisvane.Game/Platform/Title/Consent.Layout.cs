@@ -19,7 +19,13 @@ public static partial class Consent
                 1000,
                 Ui.Reader("Scroll View", "Text", App.Current.Resources.Text(text)!, 564, 760).Pin(Anchor.Top, 0, -64),
                 Ui.Rule("rule", 564).Anchored(Anchor.Bottom, 0, 160),
-                Ui.Row("BtnList", Space.XL, Ui.Button("BtnCancel", "不同意", ButtonKind.Quiet), Ui.Button("BtnSure", "同意", ButtonKind.Main)).Anchored(Anchor.Bottom, 0, 92)
+                Ui.Row(
+                        "BtnList",
+                        Space.XL,
+                        Ui.Button("BtnCancel", "不同意", ButtonKind.Quiet),
+                        Ui.Button("BtnSure", "同意", ButtonKind.Main)
+                    )
+                    .Anchored(Anchor.Bottom, 0, 92)
             )
         );
 }

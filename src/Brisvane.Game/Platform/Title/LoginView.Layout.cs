@@ -26,7 +26,9 @@ public sealed partial class LoginView
             Ui.Sparkles("sparks", 200, 520, rate: 3).At(-104, 210),
             Ui.RoundButton("notice", "book", "公告").Pin(Anchor.TopRight, -28, -24),
             Ui.RoundButton("tougao", "brush", "投稿").Pin(Anchor.TopRight, -28, -136),
-            Ui.Button("start", "踏入星河", ButtonKind.Main, 328, 96).At(0, -500).Also(start => start.Get<Label>("Label").FontSize = 38),
+            Ui.Button("start", "踏入星河", ButtonKind.Main, 328, 96)
+                .At(0, -500)
+                .Also(start => start.Get<Label>("Label").FontSize = 38),
             Ui.Row(
                     "policy",
                     Space.M,
@@ -63,7 +65,9 @@ public sealed partial class LoginView
                 Ui.Text("shadow", downwards, style with { Color = Theme.Night.WithAlpha(0.6f) }, 150, 560).At(5, -6),
                 Ui.Text("edge", downwards, style with { Color = Theme.DarkGold }, 150, 560).At(2, -3),
                 Ui.Text("name", downwards, style, 150, 560),
-                Ui.Art("seal", "title_seal").At(106, -208).With(Ui.Text("Label", "此\n生", Theme.Light with { LineHeight = 1.2f }, 48, 90))
+                Ui.Art("seal", "title_seal")
+                    .At(106, -208)
+                    .With(Ui.Text("Label", "此\n生", Theme.Light with { LineHeight = 1.2f }, 48, 90))
             );
     }
 }

@@ -21,12 +21,12 @@ public sealed partial class LoginView : UI
             return;
         }
         TxtNotice.Text = text;
-        var shownLast = LocalDataMgr.Instance.GetNoticeInfo;
+        var shownLast = LocalDataMgr.GetInstance.GetNoticeInfo;
         if (text == shownLast.Content)
             return;
         OpenNotice();
         shownLast.Content = text;
-        SaveJson.Write(SaveKeys.Notice, shownLast);
+        DataProcess.SaveJson(SaveKeys.Notice, shownLast);
     }
 
     protected override void Init()
@@ -36,7 +36,7 @@ public sealed partial class LoginView : UI
         Node.SetText("versionText", "V" + AppConst.Version);
         Node.OnTap("tougao", OpenSubmissions);
         Node.OnClick("noticeview/Bg/BtnSure", CloseNotice);
-        if (LocalDataMgr.Instance.CurrentNotice is { Length: > 0 } notice)
+        if (LocalDataMgr.GetInstance.CurrentNotice is { Length: > 0 } notice)
             ShowNotice(notice);
         Node.OnClick("policy/BtnYingSi", () => Views.ShowView(Screens.YingSiView));
         Node.OnClick("policy/BtnYongHu", () => Views.ShowView(Screens.YongHuView));

@@ -8,18 +8,26 @@ public sealed class BuiltInHost(App app, GameSettings settings) : HttpMessageHan
 {
     public const string TableFolder = "tables";
 
-    static IEnumerable<FileInfo> TableFiles => new DirectoryInfo(Path.Combine(FirstScene.Resources.Folder, TableFolder)).GetFiles().OrderBy(file => file.Name, StringComparer.Ordinal);
+    static IEnumerable<FileInfo> TableFiles =>
+        new DirectoryInfo(Path.Combine(FirstScene.Resources.Folder, TableFolder))
+            .GetFiles()
+            .OrderBy(file => file.Name, StringComparer.Ordinal);
 
     /// <summary>The bundled tables by file name, with the calendar worked out for a moment.</summary>
     public static IEnumerable<KeyValuePair<string, string>> Tables(DateTimeOffset now, TimeZoneInfo zone) =>
         TableFiles.Select(file => KeyValuePair.Create(file.Name, Read(file, now, zone)));
 
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellationToken
+    )
     {
         string? body = request.RequestUri!.AbsolutePath[1..] switch
         {
             "" => "",
-            "app/notice" when request.Content is { } content => Notice(await content.ReadAsStringAsync(cancellationToken)),
+            "app/notice" when request.Content is { } content => Notice(
+                await content.ReadAsStringAsync(cancellationToken)
+            ),
             LinkVersions.ReleaseName or LinkVersions.TestName => FileList(),
             var name => Table(name),
         };
@@ -30,11 +38,16 @@ public sealed class BuiltInHost(App app, GameSettings settings) : HttpMessageHan
         };
     }
 
-    static string Read(FileInfo file, DateTimeOffset now, TimeZoneInfo zone) => ContentCalendar.Apply(file.Name, File.ReadAllText(file.FullName), now, zone);
+    static string Read(FileInfo file, DateTimeOffset now, TimeZoneInfo zone) =>
+        ContentCalendar.Apply(file.Name, File.ReadAllText(file.FullName), now, zone);
 
-    string FileList() => LinkVersions.Of($"https://{GameSettings.BuiltInHost}", Tables(app.Host.UtcNow, app.Host.TimeZone)).ToString();
+    string FileList() =>
+        LinkVersions.Of($"https://{GameSettings.BuiltInHost}", Tables(app.Host.UtcNow, app.Host.TimeZone)).ToString();
 
-    string? Table(string name) => TableFiles.FirstOrDefault(file => file.Name == name) is { } found ? Read(found, app.Host.UtcNow, app.Host.TimeZone) : null;
+    string? Table(string name) =>
+        TableFiles.FirstOrDefault(file => file.Name == name) is { } found
+            ? Read(found, app.Host.UtcNow, app.Host.TimeZone)
+            : null;
 
     string Notice(string requestText)
     {

@@ -88,7 +88,7 @@ public sealed partial class ViewManager
         FirstShowBanner!.Hide();
         App.Saves.Settings.SetInt(SaveKeys.BannerOff, off ? 1 : 0);
         AdManager.Instance.removeBannerAd();
-        ActionCallBack.GetInstance.NoticeCallBack.Raise(LocalDataMgr.Instance.CurrentNotice);
+        ActionCallBack.GetInstance.NoticeCallBack.Raise(LocalDataMgr.GetInstance.CurrentNotice);
     }
 
     void OpenAlert(string info, Action? confirm, Action? cancel, int parts, int yield)

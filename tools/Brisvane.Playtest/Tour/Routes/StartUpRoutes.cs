@@ -21,7 +21,12 @@ static class StartUpRoutes
     [Route]
     static void FailedStart(Tour tour)
     {
-        using var game = new Session(new SessionOptions { Settings = new GameSettings { FileListUrl = $"https://{GameSettings.BuiltInHost}/lost.txt" } });
+        using var game = new Session(
+            new SessionOptions
+            {
+                Settings = new GameSettings { FileListUrl = $"https://{GameSettings.BuiltInHost}/lost.txt" },
+            }
+        );
         game.Tap("yingsiview/" + Consent.Sure).Tap("yonghuview/" + Consent.Sure);
         tour.Picture(game.Until("alert").Wait(0.4), "alert-retry");
     }
