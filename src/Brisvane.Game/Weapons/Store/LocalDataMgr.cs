@@ -43,6 +43,8 @@ public sealed partial class LocalDataMgr
 
     static EventManager Tables => EventManager.Instance;
 
+    IEnumerable<WeaponModeInfo> AllParts => Parts(PartSide.Head).Concat(Parts(PartSide.Tail)).SelectMany(type => type);
+
     IEnumerable<WeaponInfo> AllWeapons => GetTotalWeapon.WeaponInfoList.SelectMany(kind => kind);
 
     IEnumerable<WeaponInfo> AllEquipped =>
@@ -60,10 +62,14 @@ public sealed partial class LocalDataMgr
 
     public void InitWeaponInfo()
     {
-        GetTotalWeapon = Load<TotalWeapon>(SaveKeys.Weapons);
+        GetTotalWeapon = Load<TotalWeapon>(SaveKeys.Weapons, out bool weaponsLost);
         GetTotalHeadWeaponMode = Load<TotalHeadWeaponMode>(SaveKeys.HeadParts);
         GetTotalTailWeaponMode = Load<TotalTailWeaponMode>(SaveKeys.TailParts);
-        GetInGameWeaPon = Load<InGameWeapon>(SaveKeys.EquippedWeapons);
+        GetInGameWeaPon = Load<InGameWeapon>(SaveKeys.EquippedWeapons, out bool slotsLost);
+        if (weaponsLost)
+            FreeAllParts();
+        if (weaponsLost || slotsLost)
+            UnequipAll();
         lastStamp = LargestStamp();
         RollMissingBonusesOnce();
     }
@@ -113,7 +119,34 @@ public sealed partial class LocalDataMgr
         AllEquipped.Any(weapon => weapon.HeadWeapon == id || weapon.TailWeapon == id);
 
     static T Load<T>(string key)
-        where T : class, new() => DataProcess.GetJson<T>(key) ?? new T();
+        where T : class, new() => Load<T>(key, out _);
+
+    static T Load<T>(string key, out bool unreadable)
+        where T : class, new()
+    {
+        bool stored = App.Current.Saves.Settings.Has(key);
+        var record = DataProcess.GetJson<T>(key);
+        unreadable = stored && record is null;
+        return record ?? new T();
+    }
+
+    // Otherwise they would stay locked in weapons that are gone.
+    void FreeAllParts()
+    {
+        foreach (var part in AllParts)
+            part.IsInWeapon = 0;
+        SaveWeaponHeadModeInfo();
+        SaveWeaponTailModeInfo();
+    }
+
+    void UnequipAll()
+    {
+        GetInGameWeaPon = new InGameWeapon();
+        foreach (var weapon in AllWeapons)
+            weapon.SoltIndex = WeaponInfo.NoSlot;
+        SaveWeaponInfo();
+        SaveSlots();
+    }
 
     // Weapons stored before advancing existed have no pending bonus.
     void RollMissingBonusesOnce()
@@ -129,9 +162,8 @@ public sealed partial class LocalDataMgr
     }
 
     long LargestStamp() =>
-        Parts(PartSide.Head)
-            .Concat(Parts(PartSide.Tail))
-            .SelectMany(type => type.Select(part => part.TimeStap))
+        AllParts
+            .Select(part => part.TimeStap)
             .Concat(AllWeapons.Select(weapon => weapon.TimeStap))
             .Select(stamp => long.TryParse(stamp, out long made) ? made : 0)
             .DefaultIfEmpty()

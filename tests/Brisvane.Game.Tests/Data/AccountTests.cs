@@ -1,0 +1,142 @@
+using static Brisvane.Game.Tests.Rules;
+
+namespace Brisvane.Game.Tests;
+
+public class AccountTests
+{
+    const string StoredAccount =
+        """{"gameTime":1,"videoTIme":2,"battleTimes":3,"battleWinTimes":4,"battleLoseTimes":5,"getachieveawards":["a"],"signGiftTime":6,"signTravelTime":7,"parnterMaxLv":8,"LoginTime":9,"activityID":"","hasLock":"r","""
+        + """ "hasGoods":{"9":1,"1":2},"parnterExp":{"p":1},"parnterTravel":{"p":9000000000},"parnterfashion":{"p":"f"},"parnterTraveluse":{"p":"u"},"parnterTravelget":{"p":[{"goodID":"g","goodNum":2}]},"parnterTalkEvent":{"p":"t"},"parnterTalkTime":["p"],"parntergiftTime":{"p":2},"giftAdTime":null,"""
+        + """ "achieveValue":{"1;2":1},"achieveOverTime":{"a":"2027/01/02"},"jikaTime":{"c":"2027/01/03"},"parnterMood":{"p":"sun"},"isNewjika":["c"],"getDaySignReward":[0],"travelTime":1,"giftVideoTime":2,"FreeChouKaNumber":0,"OneGuangGaoChouKaNumber":1,"GuangGaoChouKaNumber":2,"OneBaoWuGuangGaoChouKaNumber":4,"BaoWuGuangGaoChouKaNumber":5,"""
+        + """ "gameBag2":true,"gameBag3":true,"resertTime":1805162400,"SignDay":4,"isSign":true,"isagainSign":true,"name":"阿星","shopids":["s"],"shopBuy":{"s":1},"shopvideo":["s"],"libao":[2],"shoprefreshtime":9,"btnshoprefreshTime":1,"""
+        + """ "isNewPlayer":true,"isNewScence":false,"isNewEquip":true,"isNewBattle":true,"videoOverId":["v"],"zhongqiuhuodongrewardNum":1,"iszhongqiuTime":false,"isFirstZhongqiuLogin":false}""";
+
+    [Fact]
+    public void A_first_start_stores_a_guest_with_two_parts_and_a_second_adds_none()
+    {
+        using var game = Start().Crash().Restart();
+
+        Assert.Equal(("游客180516", true, true, true, 1), (Account.name, Account.isNewPlayer, Account.isNewEquip, Account.isNewBattle, Account.LoginTime));
+        Assert.Equal(FixedIds.StarterHead, Assert.Single(Store.Parts(PartSide.Head)[0]).ID);
+        Assert.Equal(FixedIds.StarterTail, Assert.Single(Store.Parts(PartSide.Tail)[0]).ID);
+        Assert.Equal(
+            ["InGameWeaponMessage", "JinJieInfo3", "WeaponHeadModeMessage", "WeaponMessage", "WeaponTailModeMessage", "ab", "accoutinfo", "resetGoods"],
+            game.Stored.Keys.Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void Every_field_survives_a_restart_under_its_stored_name()
+    {
+        using var game = Start();
+        game.Stored.SetString(SaveKeys.Account, StoredAccount);
+
+        game.Restart().Do(DataProcess.SaveGameData);
+
+        Assert.Equal(StoredAccount.Replace(" ", ""), game.Stored.GetString(SaveKeys.Account));
+    }
+
+    [Fact]
+    public void An_old_account_gains_its_missing_collections_and_its_card_achievements_once()
+    {
+        using var game = Start(Achievement("cards", AchieveType.CardGained, "c"));
+        const string Old = """{"gameTime":4,"hasGoods":{"c":1},"shopids":null,"achieveOverTime":null}""";
+
+        game.Stored.SetString(SaveKeys.Account, Old);
+        game.Restart();
+        Assert.Equal((4, 3), (Account.gameTime, Account.zhongqiuhuodongrewardNum));
+        Assert.Empty(Account.achieveOverTime);
+
+        game.Stored.Delete(SaveKeys.CardsReplayed);
+        game.Restart();
+        Assert.Contains("cards", Account.achieveOverTime);
+    }
+
+    [Theory]
+    [InlineData(SaveKeys.Account, "{\"gameTime\":")]
+    [InlineData(SaveKeys.Account, "null")]
+    [InlineData(SaveKeys.Weapons, "{\"WeaponInfoList\":[[]]}")]
+    [InlineData(SaveKeys.HeadParts, "{\"WeaponHeadModeInfoList\":null}")]
+    [InlineData(SaveKeys.EquippedWeapons, "{\"InGameWeaponInfoList\":[[],null]}")]
+    public void An_unreadable_record_is_kept_aside_and_the_player_is_told_once(string key, string text)
+    {
+        using var game = Start();
+        game.Stored.SetString(key, text);
+
+        Assert.Contains(key, game.Restart().Frames().Alert);
+        Assert.Null(game.Restart().Frames().Alert);
+        Assert.Equal(text, game.Stored.GetString(SaveKeys.Backup(key, 1)));
+    }
+
+    [Fact]
+    public void Goods_are_capped_vanish_when_spent_and_keep_their_order()
+    {
+        using var game = Start(new GoodsEntity { ID = "few", stack = "3" });
+
+        game.Do(() => DataProcess.AddGoos(new(Goods.DrawToken, 1), new("few", 2), new("unknown", 1), new("few", 5), new(Goods.DrawToken, -4), new(Goods.VideoPass, 1)));
+
+        game.Crash().Restart();
+        Assert.Equal("fewx3 501x1", Account.hasGoods.Listed());
+    }
+
+    [Fact]
+    public void A_card_is_dated_ranked_and_new_only_the_first_time()
+    {
+        using var game = Start(new GoodsEntity { ID = "c", type = 7 }, new GoodsEntity { ID = "d", type = 7 }).LoggedIn();
+        DataProcess.AddGoos(new("c", 1), new("d", 4), new(Goods.DrawToken, 1));
+        Assert.Equal(["c", "d"], Account.isNewjika);
+        Assert.Equal(2, OnBoard(Boards.Card));
+
+        DataProcess.ClearNewJiKa();
+        DataProcess.webTime += 86400;
+        DataProcess.AddGoos(new("c", -1), new("c", 1));
+
+        Assert.Empty(Account.isNewjika);
+        Assert.Equal("2027/03/16", Account.jikaTime["c"]);
+    }
+
+    [Fact]
+    public void An_id_completes_every_unfinished_row_of_its_own_type()
+    {
+        using var game = Start(
+            Achievement("either", AchieveType.EventMet, "9;10"),
+            Achievement("ten battles", AchieveType.BattlesFought, "10"),
+            Achievement("card ten", AchieveType.CardGained, "10"),
+            Achievement("only", AchieveType.EventMet, "10")
+        );
+        DataProcess.SetAchieveTime(AchieveType.EventMet, "9");
+        DataProcess.webTime += 86400;
+        DataProcess.SetAchieveTime(AchieveType.EventMet, "10");
+
+        Assert.Equal(new() { ["either"] = "2027/03/16", ["only"] = "2027/03/17" }, Account.achieveOverTime);
+        Assert.Equal("9;10x1 10x1", Account.achieveValue.Listed());
+    }
+
+    [Fact]
+    public void A_count_completes_the_rows_that_it_reaches()
+    {
+        using var game = Start("5 10 11".Split(' ').Select(target => Achievement(target, AchieveType.BattlesWon, target)));
+        Account.battleWinTimes = 9;
+
+        DataProcess.CountBattle(won: true);
+
+        Assert.Equal(["5", "10"], Account.achieveOverTime.Keys);
+        Assert.Equal(("102x1 103x10", "无名(10/10)"), (Account.achieveValue.Listed(), game.Text("clicktip/Label")));
+    }
+
+    [Fact]
+    public void A_finished_run_unlocks_its_role_for_good()
+    {
+        string[] rules = ["", "0;0", "1;1", "2;1", "2;2", "7;1"];
+        using var game = Start([.. rules.Select(rule => new RoleEntity { ID = $"[{rule}]", tpye = RoleType.Role, unlock = rule }), Achievement("veteran", AchieveType.RunsFinished, "9")]);
+        Assert.Equal(["[]", "[0;0]", "[1;1]", "[2;1]", "[2;2]"], DataProcess.GetHasBattle(RoleType.Role));
+        Assert.Equal(["[]"], DataProcess.GetCanUseBattle(RoleType.Role));
+        DataProcess.WatchVideoOver("[1;1]");
+        game.Stored.SetString(SaveKeys.Run, "{}");
+
+        game.Do(DataProcess.GameTimeAdd).Crash().Restart();
+
+        Assert.Equal(["[]", "[1;1]", "[2;1]"], DataProcess.GetCanUseBattle(RoleType.Role));
+        Assert.Equal(("[2;1]", 1, false), (Account.hasLock, Account.achieveValue[AchieveType.RunsFinished], game.Stored.Has(SaveKeys.Run)));
+    }
+}
