@@ -83,13 +83,13 @@ public class AccountTests
     public void A_card_is_dated_ranked_and_new_only_the_first_time()
     {
         using var game = Start(new GoodsEntity { ID = "c", type = 7 }, new GoodsEntity { ID = "d", type = 7 }).LoggedIn();
-        DataProcess.AddGoos(new("c", 1), new("d", 4), new(Goods.DrawToken, 1));
+        DataProcess.AddGoos([new("c", 1), new("d", 4), new(Goods.DrawToken, 1)]);
         Assert.Equal(["c", "d"], Account.isNewjika);
         Assert.Equal(2, OnBoard(Boards.Card));
 
         DataProcess.ClearNewJiKa();
         DataProcess.webTime += 86400;
-        DataProcess.AddGoos(new("c", -1), new("c", 1));
+        DataProcess.AddGoos([new("c", -1), new("c", 1)]);
 
         Assert.Empty(Account.isNewjika);
         Assert.Equal("2027/03/16", Account.jikaTime["c"]);

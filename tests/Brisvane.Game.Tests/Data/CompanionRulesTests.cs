@@ -68,7 +68,7 @@ public class CompanionRulesTests
             new() { ID = "later" },
         ];
         using var game = WithFox([.. cards, .. cards.Select(card => new GoodsEntity { ID = card.ID, type = 7, name = "name", quality = 1 }), .. Drop("tokens", Goods.DrawToken, 2)]);
-        DataProcess.AddGoos(new("owned", 1), new(SunnyGift, 2));
+        DataProcess.AddGoos([new("owned", 1), new(SunnyGift, 2)]);
         Account.travelTime = 1;
 
         DataProcess.GoTravel(Fox, SunnyGift);

@@ -31,7 +31,7 @@ public static partial class DataProcess
         Account.getachieveawards.Add(id);
         SendGrade(Boards.Achieve, AchievePoints);
         if (Tables.achieveTables.Expect(id)?.reward is { Length: > 0 } reward)
-            Reward(Roll(reward), AllAtOnce);
+            Reward(Roll(reward), GetView.AtOnce);
         SaveGameData();
         RuleSignals.Instance.AchievementClaimed.Raise();
     }

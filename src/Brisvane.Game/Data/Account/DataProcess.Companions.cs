@@ -109,7 +109,7 @@ public static partial class DataProcess
             () =>
             {
                 using (hold)
-                    Reward(goods, AllAtOnce);
+                    Reward(goods, GetView.AtOnce);
             }
         );
     }
@@ -174,7 +174,7 @@ public static partial class DataProcess
             ViewManager.Instance.ShowTips("还没有旅行奖励哦");
             return;
         }
-        Reward(goods, AllAtOnce);
+        Reward(goods, GetView.AtOnce);
         Account.parnterTravel.Remove(companion);
         Account.parnterTraveluse.Remove(companion);
         Account.parnterTravelget.Remove(companion);

@@ -63,7 +63,7 @@ public static partial class DataProcess
             return;
         AddGoos(row.currencyID, -NextPrice(row));
         Account.shopBuy[id] = getBuyNum(id) + 1;
-        Reward([new GoodIcon(row.goodsID, row.number.AsInt())], OneByOne);
+        Reward([new GoodIcon(row.goodsID, row.number.AsInt())], GetView.OneByOne);
         SaveGameData();
         RuleSignals.Instance.ShopPurchased.Raise();
     }
@@ -78,7 +78,7 @@ public static partial class DataProcess
         }
         var goods = Tables.giftEntities[id].Contents;
         Account.libao.Add(id);
-        Reward(goods, OneByOne);
+        Reward(goods, GetView.OneByOne);
         SaveGameData();
     }
 
@@ -86,7 +86,7 @@ public static partial class DataProcess
     public static void GetDaySign(int day, checkEntity row)
     {
         Account.getDaySignReward.Add(day);
-        Reward([new GoodIcon(row.itemID, row.itemNum)], AllAtOnce);
+        Reward([new GoodIcon(row.itemID, row.itemNum)], GetView.AtOnce);
     }
 
     static void DrawRandomRows()

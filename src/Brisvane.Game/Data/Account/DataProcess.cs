@@ -5,10 +5,6 @@ public static partial class DataProcess
 {
     const int GuestNameLength = 8;
 
-    // The reward pop-up's modes. In both it credits what it is given.
-    const string AllAtOnce = "1";
-    const string OneByOne = "3";
-
     public static AccountInfo BaseAccountInfo => Held._BaseaccountInfo;
 
     /// <summary>The game clock in seconds; see <see cref="GameClock"/>.</summary>
@@ -103,6 +99,7 @@ public static partial class DataProcess
     static List<GoodIcon> Roll(params string?[] dropGroups) =>
         Tables.DropToAddGoodIcons(Tables.GetDropGoods(dropGroups));
 
+    /// <summary>Opens the reward pop-up, which credits the goods and saves the account within the call.</summary>
     static void Reward(List<GoodIcon> goods, string mode) =>
         ViewManager.Instance.ShowView(Screens.GetView, null, goods, mode);
 

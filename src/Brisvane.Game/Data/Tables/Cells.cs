@@ -18,13 +18,14 @@ public static class Cells
     public static double AsDouble(this string? cell) => cell.AsNumber<double>(NumberStyles.Float);
 
     /// <summary>Whether a window "first;last" holds a number, both ends included. A malformed one holds none.</summary>
-    public static bool Spans(this string? window, double number) =>
+    public static bool Spans(this string? window, int number) =>
         window.Items() is [var first, var last, ..] && Between(first, number, last);
 
     /// <summary>Whether a number lies between two written bounds, both included.</summary>
-    public static bool Between(string? least, double number, string? most) =>
-        double.TryParse(least, NumberStyles.Float, CultureInfo.InvariantCulture, out double low)
-        && double.TryParse(most, NumberStyles.Float, CultureInfo.InvariantCulture, out double high)
+    public static bool Between<T>(string? least, T number, string? most)
+        where T : struct, INumber<T> =>
+        T.TryParse(least, NumberStyles.Float, CultureInfo.InvariantCulture, out var low)
+        && T.TryParse(most, NumberStyles.Float, CultureInfo.InvariantCulture, out var high)
         && low <= number
         && number <= high;
 
