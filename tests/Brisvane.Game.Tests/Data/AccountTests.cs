@@ -16,11 +16,23 @@ public class AccountTests
     {
         using var game = Start().Crash().Restart();
 
-        Assert.Equal(("游客180516", true, true, true, 1), (Account.name, Account.isNewPlayer, Account.isNewEquip, Account.isNewBattle, Account.LoginTime));
+        Assert.Equal(
+            ("游客180516", true, true, true, 1),
+            (Account.name, Account.isNewPlayer, Account.isNewEquip, Account.isNewBattle, Account.LoginTime)
+        );
         Assert.Equal(FixedIds.StarterHead, Assert.Single(Store.Parts(PartSide.Head)[0]).ID);
         Assert.Equal(FixedIds.StarterTail, Assert.Single(Store.Parts(PartSide.Tail)[0]).ID);
         Assert.Equal(
-            ["InGameWeaponMessage", "JinJieInfo3", "WeaponHeadModeMessage", "WeaponMessage", "WeaponTailModeMessage", "ab", "accoutinfo", "resetGoods"],
+            [
+                "InGameWeaponMessage",
+                "JinJieInfo3",
+                "WeaponHeadModeMessage",
+                "WeaponMessage",
+                "WeaponTailModeMessage",
+                "ab",
+                "accoutinfo",
+                "resetGoods",
+            ],
             game.Stored.Keys.Order(StringComparer.Ordinal)
         );
     }
@@ -73,7 +85,16 @@ public class AccountTests
     {
         using var game = Start(new GoodsEntity { ID = "few", stack = "3" });
 
-        game.Do(() => DataProcess.AddGoos(new(Goods.DrawToken, 1), new("few", 2), new("unknown", 1), new("few", 5), new(Goods.DrawToken, -4), new(Goods.VideoPass, 1)));
+        game.Do(() =>
+            DataProcess.AddGoos(
+                new(Goods.DrawToken, 1),
+                new("few", 2),
+                new("unknown", 1),
+                new("few", 5),
+                new(Goods.DrawToken, -4),
+                new(Goods.VideoPass, 1)
+            )
+        );
 
         game.Crash().Restart();
         Assert.Equal("fewx3 501x1", Account.hasGoods.Listed());
@@ -82,7 +103,8 @@ public class AccountTests
     [Fact]
     public void A_card_is_dated_ranked_and_new_only_the_first_time()
     {
-        using var game = Start(new GoodsEntity { ID = "c", type = 7 }, new GoodsEntity { ID = "d", type = 7 }).LoggedIn();
+        using var game = Start(new GoodsEntity { ID = "c", type = 7 }, new GoodsEntity { ID = "d", type = 7 })
+            .LoggedIn();
         DataProcess.AddGoos([new("c", 1), new("d", 4), new(Goods.DrawToken, 1)]);
         Assert.Equal(["c", "d"], Account.isNewjika);
         Assert.Equal(2, OnBoard(Boards.Card));
@@ -115,7 +137,9 @@ public class AccountTests
     [Fact]
     public void A_count_completes_the_rows_that_it_reaches()
     {
-        using var game = Start("5 10 11".Split(' ').Select(target => Achievement(target, AchieveType.BattlesWon, target)));
+        using var game = Start(
+            "5 10 11".Split(' ').Select(target => Achievement(target, AchieveType.BattlesWon, target))
+        );
         Account.battleWinTimes = 9;
 
         DataProcess.CountBattle(won: true);
@@ -128,7 +152,15 @@ public class AccountTests
     public void A_finished_run_unlocks_its_role_for_good()
     {
         string[] rules = ["", "0;0", "1;1", "2;1", "2;2", "7;1"];
-        using var game = Start([.. rules.Select(rule => new RoleEntity { ID = $"[{rule}]", tpye = RoleType.Role, unlock = rule }), Achievement("veteran", AchieveType.RunsFinished, "9")]);
+        using var game = Start([
+            .. rules.Select(rule => new RoleEntity
+            {
+                ID = $"[{rule}]",
+                tpye = RoleType.Role,
+                unlock = rule,
+            }),
+            Achievement("veteran", AchieveType.RunsFinished, "9"),
+        ]);
         Assert.Equal(["[]", "[0;0]", "[1;1]", "[2;1]", "[2;2]"], DataProcess.GetHasBattle(RoleType.Role));
         Assert.Equal(["[]"], DataProcess.GetCanUseBattle(RoleType.Role));
         DataProcess.WatchVideoOver("[1;1]");
@@ -137,6 +169,9 @@ public class AccountTests
         game.Do(DataProcess.GameTimeAdd).Crash().Restart();
 
         Assert.Equal(["[]", "[1;1]", "[2;1]"], DataProcess.GetCanUseBattle(RoleType.Role));
-        Assert.Equal(("[2;1]", 1, false), (Account.hasLock, Account.achieveValue[AchieveType.RunsFinished], game.Stored.Has(SaveKeys.Run)));
+        Assert.Equal(
+            ("[2;1]", 1, false),
+            (Account.hasLock, Account.achieveValue[AchieveType.RunsFinished], game.Stored.Has(SaveKeys.Run))
+        );
     }
 }

@@ -16,7 +16,10 @@ public class CompanionRulesTests
     public void Favour_sets_the_level(int favour, int level, int next)
     {
         using var game = WithFox();
-        Assert.Equal((level, next), (DataProcess.GetParnterLevel(Fox, favour)!.level, DataProcess.GetNextParnterLevel(Fox, favour)!.level));
+        Assert.Equal(
+            (level, next),
+            (DataProcess.GetParnterLevel(Fox, favour)!.level, DataProcess.GetNextParnterLevel(Fox, favour)!.level)
+        );
     }
 
     [Fact]
@@ -28,7 +31,10 @@ public class CompanionRulesTests
 
         Assert.Equal(10 + 2, DataProcess.UseParnterGood(Fox, SunnyGift));
         DataProcess.SetParnterMood(Fox, 0);
-        Assert.Equal([29, 46, 0], Enumerable.Range(0, 3).Select(_ => DataProcess.UseParnterGood(Fox, SunnyGift)).ToList());
+        Assert.Equal(
+            [29, 46, 0],
+            Enumerable.Range(0, 3).Select(_ => DataProcess.UseParnterGood(Fox, SunnyGift)).ToList()
+        );
         Assert.Equal(["今日改灵伴送礼已达上限"], game.Toasts);
         Assert.Equal(146, OnBoard(Boards.Spiritual));
 
@@ -40,13 +46,16 @@ public class CompanionRulesTests
     [Fact]
     public void A_greeting_and_its_reward_are_stored_together_or_not_at_all()
     {
-        using var game = WithFox(
-            [
-                new PartnerEventEntity { ID = "hello", Result_result1 = "wrong|", Result_result2 = "reply|unpaid" },
-                new PartnerEventEntity { ID = "reply", Result_result1 = "|tokens" },
-                .. Drop("tokens", Goods.DrawToken, 2),
-            ]
-        );
+        using var game = WithFox([
+            new PartnerEventEntity
+            {
+                ID = "hello",
+                Result_result1 = "wrong|",
+                Result_result2 = "reply|unpaid",
+            },
+            new PartnerEventEntity { ID = "reply", Result_result1 = "|tokens" },
+            .. Drop("tokens", Goods.DrawToken, 2),
+        ]);
         game.Do(() => DataProcess.SetParnterEvent("1"));
 
         game.Do(() => DataProcess.SelectEvent(Fox, 2)).Do(DataProcess.SaveGameData).Crash().Restart();
@@ -64,10 +73,25 @@ public class CompanionRulesTests
             new() { ID = "crane's", partner_require = "crane" },
             new() { ID = "by boat", item_require = "boat" },
             new() { ID = "owned" },
-            new() { ID = "fits", partner_require = "crane;fox", item_require = SunnyGift },
+            new()
+            {
+                ID = "fits",
+                partner_require = "crane;fox",
+                item_require = SunnyGift,
+            },
             new() { ID = "later" },
         ];
-        using var game = WithFox([.. cards, .. cards.Select(card => new GoodsEntity { ID = card.ID, type = 7, name = "name", quality = 1 }), .. Drop("tokens", Goods.DrawToken, 2)]);
+        using var game = WithFox([
+            .. cards,
+            .. cards.Select(card => new GoodsEntity
+            {
+                ID = card.ID,
+                type = 7,
+                name = "name",
+                quality = 1,
+            }),
+            .. Drop("tokens", Goods.DrawToken, 2),
+        ]);
         DataProcess.AddGoos([new("owned", 1), new(SunnyGift, 2)]);
         Account.travelTime = 1;
 
@@ -79,7 +103,10 @@ public class CompanionRulesTests
         Assert.True(DataProcess.webTime - Account.parnterTravel[Fox] >= Config.TravelSeconds);
 
         game.Do(() => DataProcess.GetTravleReward(Fox, "tokens")).Crash().Restart();
-        Assert.Equal([Goods.DrawToken, "fits"], DataProcess.GetTravleReward(Fox, "other").Select(stack => stack.goodID));
+        Assert.Equal(
+            [Goods.DrawToken, "fits"],
+            DataProcess.GetTravleReward(Fox, "other").Select(stack => stack.goodID)
+        );
 
         game.Do(() => DataProcess.TravelOver(Fox)).Crash().Restart();
         Assert.Equal($"ownedx1 {SunnyGift}x1 {Goods.DrawToken}x2 fitsx1", Account.hasGoods.Listed());
@@ -87,13 +114,36 @@ public class CompanionRulesTests
     }
 
     static Session WithFox(params object[] rows) =>
-        Start(
-            [
-                new RoleEntity { ID = Fox, tpye = RoleType.Companion, partner_item = $"{SunnyGift};2" },
-                new PartnerLevelEntity { ID = "1", partnerID = Fox, level = 1, partner_event = ";hello" },
-                new PartnerLevelEntity { ID = "2", partnerID = Fox, level = 2, favorability = 10, total_favorability = 10 },
-                new PartnerLevelEntity { ID = "3", partnerID = Fox, level = 10, favorability = 20, total_favorability = 30 },
-                .. rows,
-            ]
-        );
+        Start([
+            new RoleEntity
+            {
+                ID = Fox,
+                tpye = RoleType.Companion,
+                partner_item = $"{SunnyGift};2",
+            },
+            new PartnerLevelEntity
+            {
+                ID = "1",
+                partnerID = Fox,
+                level = 1,
+                partner_event = ";hello",
+            },
+            new PartnerLevelEntity
+            {
+                ID = "2",
+                partnerID = Fox,
+                level = 2,
+                favorability = 10,
+                total_favorability = 10,
+            },
+            new PartnerLevelEntity
+            {
+                ID = "3",
+                partnerID = Fox,
+                level = 10,
+                favorability = 20,
+                total_favorability = 30,
+            },
+            .. rows,
+        ]);
 }

@@ -7,7 +7,16 @@ public class DropAndTalkTests
     [Fact]
     public void Groups_add_up_in_the_order_of_first_gain_and_unknown_ones_give_nothing()
     {
-        using var game = Start([.. Drop("z", "pear", 2), .. Drop("y", "apple", 1), new DropGroupEntity { ID = "triple", Group1 = "z", quantity1 = "3" }]);
+        using var game = Start([
+            .. Drop("z", "pear", 2),
+            .. Drop("y", "apple", 1),
+            new DropGroupEntity
+            {
+                ID = "triple",
+                Group1 = "z",
+                quantity1 = "3",
+            },
+        ]);
 
         Assert.Equal("pearx8 applex1", Tables.GetDropGoods("z", "", "unknown", "y", "triple").Listed());
         Assert.Contains("unknown", Assert.Single(game.Host.Errors));
@@ -18,7 +27,10 @@ public class DropAndTalkTests
     [InlineData("0.5", 5)]
     [InlineData("0.7", 7)]
     [InlineData("0.9", 9)]
-    public void A_chance_covers_one_tenth_more_than_it_reads_and_is_rolled_by_the_clock(string chance, int highestWinningRoll)
+    public void A_chance_covers_one_tenth_more_than_it_reads_and_is_rolled_by_the_clock(
+        string chance,
+        int highestWinningRoll
+    )
     {
         using var game = Start([.. Drop("d", "sure", 1)]);
         var drop = Tables.dropTables["d"];
@@ -27,7 +39,10 @@ public class DropAndTalkTests
         for (int second = 0; second < 100; second++)
         {
             DataProcess.webTime = second;
-            Assert.Equal(new Random(second).Next(10) <= highestWinningRoll, Tables.GetDropGoods("d").ContainsKey("maybe"));
+            Assert.Equal(
+                new Random(second).Next(10) <= highestWinningRoll,
+                Tables.GetDropGoods("d").ContainsKey("maybe")
+            );
         }
     }
 
@@ -40,11 +55,26 @@ public class DropAndTalkTests
     public void Talk_texts(string reference, string text)
     {
         using var game = Session.WithTables(
-            TableSet.Minimal().WithText("1", "{1}遇见{0}{{}}{2}").WithText("2", "猫").WithText("3", "狗")
+            TableSet
+                .Minimal()
+                .WithText("1", "{1}遇见{0}{{}}{2}")
+                .WithText("2", "猫")
+                .WithText("3", "狗")
                 .With(
                     new TalkStringEntity { ID = "format", Text1 = "1" },
-                    new TalkStringEntity { ID = "cat", Text1 = "2", Text_Weight1 = 10 },
-                    new TalkStringEntity { ID = "dog", Text1 = "2", Text6 = "3", Text_Weight6 = 1_000_000 }
+                    new TalkStringEntity
+                    {
+                        ID = "cat",
+                        Text1 = "2",
+                        Text_Weight1 = 10,
+                    },
+                    new TalkStringEntity
+                    {
+                        ID = "dog",
+                        Text1 = "2",
+                        Text6 = "3",
+                        Text_Weight6 = 1_000_000,
+                    }
                 )
         );
         Assert.Equal(text, Tables.GetEventTalkString(reference));

@@ -27,7 +27,12 @@ public class EventEngineTests
     [InlineData(5, "east", "a b")]
     public void The_era_pool_keeps_to_windows_and_groups(int era, string group, string pool)
     {
-        using var game = InRun(Event("a", "3;9", "east"), Event("b", "1;5"), Event("c", "3;9", "west"), Event("broken", "1"));
+        using var game = InRun(
+            Event("a", "3;9", "east"),
+            Event("b", "1;5"),
+            Event("c", "3;9", "west"),
+            Event("broken", "1")
+        );
         Life.event_group = group;
         Assert.Equal(pool, string.Join(' ', Tables.yearEventManager.GetYear(era, []).Select(row => row.ID)));
     }
@@ -54,7 +59,10 @@ public class EventEngineTests
     [InlineData("item", "coin", false)]
     public void Conditions(string column, string cell, bool holds)
     {
-        using var game = InRun(new JobSkillEntity { ID = "11", initial_value = 4 }, new GoodsEntity { ID = "coin", class_type = 3 });
+        using var game = InRun(
+            new JobSkillEntity { ID = "11", initial_value = 4 },
+            new GoodsEntity { ID = "coin", class_type = 3 }
+        );
         (Life.partner, Life.scence, Life.job, Life.jobSkill) = ("fox", "ferry", "smith", ["11"]);
         GameData._bagInfo = new() { [Goods.Strength] = 2, [Goods.Wisdom] = 0 };
         DataProcess.AddGoos(new GoodIcon(Goods.DrawToken, 1), new GoodIcon("coin", 1));
@@ -69,7 +77,12 @@ public class EventEngineTests
     public void Picks_favour_the_first_entry_and_a_forced_event_beats_all_weights()
     {
         using var game = InRun();
-        List<Data_Event_table> pool = [new() { ID = "a", weight = 1 }, new() { ID = "b", weight = 1 }, new() { ID = "c", weight = 2 }];
+        List<Data_Event_table> pool =
+        [
+            new() { ID = "a", weight = 1 },
+            new() { ID = "b", weight = 1 },
+            new() { ID = "c", weight = 2 },
+        ];
         NextRolls(0, 1, 2, 3);
 
         Assert.Equal("aabc", string.Concat(Enumerable.Range(0, 4).Select(_ => Tables.RandomEvent(pool)!.ID)));
@@ -104,7 +117,10 @@ public class EventEngineTests
 
         Assert.True(DataProcess.RestoreSavedRun());
 
-        Assert.Equal(("east", 10, "hero", "104x1 101x-3"), (Life.event_group, Life.wisdom, DataProcess.selectRole, GameData._bagInfo.Listed()));
+        Assert.Equal(
+            ("east", 10, "hero", "104x1 101x-3"),
+            (Life.event_group, Life.wisdom, DataProcess.selectRole, GameData._bagInfo.Listed())
+        );
         Assert.Equal(["a"], Tables.overEvent);
     }
 
@@ -124,7 +140,13 @@ public class EventEngineTests
     }
 
     static Data_Event_table Event(string id, string year = "1;9", string? group = null) =>
-        new() { ID = id, year = year, weight = 10, event_group = group };
+        new()
+        {
+            ID = id,
+            year = year,
+            weight = 10,
+            event_group = group,
+        };
 
     static string? Draw(string after = "0") => Tables.GetEvent(after, "0", Life)?.ID;
 }

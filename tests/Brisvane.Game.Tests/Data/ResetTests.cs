@@ -6,10 +6,30 @@ public class ResetTests
 {
     static readonly ShopEntity[] Shop =
     [
-        new() { ID = "daily", type = 1, exchange_type = ShopPeriod.Daily },
-        new() { ID = "weekly", type = 1, exchange_type = ShopPeriod.Weekly },
-        new() { ID = "once", type = 1, exchange_type = ShopPeriod.Never },
-        new() { ID = "random", type = 2, exchange_type = ShopPeriod.Never },
+        new()
+        {
+            ID = "daily",
+            type = 1,
+            exchange_type = ShopPeriod.Daily,
+        },
+        new()
+        {
+            ID = "weekly",
+            type = 1,
+            exchange_type = ShopPeriod.Weekly,
+        },
+        new()
+        {
+            ID = "once",
+            type = 1,
+            exchange_type = ShopPeriod.Never,
+        },
+        new()
+        {
+            ID = "random",
+            type = 2,
+            exchange_type = ShopPeriod.Never,
+        },
     ];
 
     // 19 March 2027 is a Friday.
@@ -23,12 +43,19 @@ public class ResetTests
     [InlineData("2027-03-20 00:00", "2027-03-26 23:59", "daily random day")]
     [InlineData("2027-03-31 22:00", "2027-04-01 10:00", "daily random day month")]
     [InlineData("2027-03-16 10:00", "2028-03-15 10:00", "daily weekly random day month")]
-    public void What_is_renewed_between_two_starts_is_the_same_in_every_zone(string first, string second, string renewed)
+    public void What_is_renewed_between_two_starts_is_the_same_in_every_zone(
+        string first,
+        string second,
+        string renewed
+    )
     {
         foreach (string offset in (string[])["+08:00", "-09:30", "+00:00"])
         {
             var zone = TimeZoneInfo.CreateCustomTimeZone(offset, Time(first + offset).Offset, null, null);
-            using var game = Session.WithTables(TableSet.Minimal().With(Shop), new() { Now = Time(first + offset), TimeZone = zone });
+            using var game = Session.WithTables(
+                TableSet.Minimal().With(Shop),
+                new() { Now = Time(first + offset), TimeZone = zone }
+            );
             Account.shopBuy = Shop.ToDictionary(row => row.ID, _ => 1);
             Account.shopvideo = [.. Account.shopBuy.Keys];
             (Account.isSign, Account.SignDay) = (true, 5);
@@ -52,14 +79,25 @@ public class ResetTests
     [Fact]
     public void A_new_day_renews_the_allowances()
     {
-        using var game = Session.WithTables(TableSet.Minimal().WithConfig("free_draw", "2").WithConfig("ad_based_draw", "7"));
+        using var game = Session.WithTables(
+            TableSet.Minimal().WithConfig("free_draw", "2").WithConfig("ad_based_draw", "7")
+        );
         string fresh = game.Stored.GetString(SaveKeys.Account);
         var a = Account;
         Assert.Equal((2, 7, 7), (a.FreeChouKaNumber, a.GuangGaoChouKaNumber, a.OneBaoWuGuangGaoChouKaNumber));
         a.travelTime = a.giftVideoTime = a.btnshoprefreshTime = a.FreeChouKaNumber = 0;
-        a.GuangGaoChouKaNumber = a.OneGuangGaoChouKaNumber = a.BaoWuGuangGaoChouKaNumber = a.OneBaoWuGuangGaoChouKaNumber = 0;
+        a.GuangGaoChouKaNumber =
+            a.OneGuangGaoChouKaNumber =
+            a.BaoWuGuangGaoChouKaNumber =
+            a.OneBaoWuGuangGaoChouKaNumber =
+                0;
         (a.isSign, a.isagainSign, a.isFirstZhongqiuLogin) = (true, true, false);
-        (a.parnterMood["p"], a.parnterTalkEvent["p"], a.parntergiftTime["p"], a.parnterTalkTime) = ("sun", "t", 0, ["p"]);
+        (a.parnterMood["p"], a.parnterTalkEvent["p"], a.parntergiftTime["p"], a.parnterTalkTime) = (
+            "sun",
+            "t",
+            0,
+            ["p"]
+        );
         (a.resertTime, a.LoginTime) = (a.resertTime - 86400, 0);
 
         DataProcess.IsReset();
@@ -85,7 +123,10 @@ public class ResetTests
         long now = new SessionOptions().Now.ToUnixTimeSeconds();
         const int Day = 86400;
         using var game = Session.WithTables(
-            TableSet.Minimal().WithConfig("Mid-Autumn_time", $"{now};{now + Day / 2}").With(Row("long", 0, 9), Row("spring", 0, 2), Row("spring", 20, 30))
+            TableSet
+                .Minimal()
+                .WithConfig("Mid-Autumn_time", $"{now};{now + Day / 2}")
+                .With(Row("long", 0, 9), Row("spring", 0, 2), Row("spring", 20, 30))
         );
         Assert.True(Account.iszhongqiuTime);
         Account.getDaySignReward.Add(0);
@@ -98,7 +139,13 @@ public class ResetTests
         Assert.Equal(("", 1, 0), StateAfter(days: 10));
 
         ActivityEntity Row(string id, int from, int to) =>
-            new() { ID = $"{id}{from}", activity_ID = id, activity_star = $"{now + from * Day}", activity_end = $"{now + to * Day}" };
+            new()
+            {
+                ID = $"{id}{from}",
+                activity_ID = id,
+                activity_star = $"{now + from * Day}",
+                activity_end = $"{now + to * Day}",
+            };
 
         (string, int, int) StateAfter(int days)
         {

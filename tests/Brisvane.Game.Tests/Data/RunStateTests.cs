@@ -43,8 +43,23 @@ public class RunStateTests
         using var game = InRun(
             Skill("flat", "5"),
             Skill("fierce", "0.2", scene: GameType.Battle),
-            new PartnerLevelEntity { ID = "l", partnerID = "fox", level = 1, strength = "2.3", partner_skill = "flat" },
-            new EquipEntity { ID = "blade", Subtype = 2, strength = 4, strength_Growth = 0.4f, advanced = 1.5f, advanced_Growth = 1 }
+            new PartnerLevelEntity
+            {
+                ID = "l",
+                partnerID = "fox",
+                level = 1,
+                strength = "2.3",
+                partner_skill = "flat",
+            },
+            new EquipEntity
+            {
+                ID = "blade",
+                Subtype = 2,
+                strength = 4,
+                strength_Growth = 0.4f,
+                advanced = 1.5f,
+                advanced_Growth = 1,
+            }
         );
         Life.partner = "fox";
         GameData.AddGoods(Goods.Strength, 1);
@@ -78,7 +93,14 @@ public class RunStateTests
         Life.year = 2;
         foreach (int bonus in fromEraTwo.Split(' ').Select(int.Parse))
         {
-            Assert.Equal((bonus, bonus, bonus), (GameData.SkillAttri(0, Strength, GameType.Story), GameData.GetJobSkill("11", GameType.Story), GameData.GetEnergyMax(0)));
+            Assert.Equal(
+                (bonus, bonus, bonus),
+                (
+                    GameData.SkillAttri(0, Strength, GameType.Story),
+                    GameData.GetJobSkill("11", GameType.Story),
+                    GameData.GetEnergyMax(0)
+                )
+            );
             Life.year++;
         }
     }
@@ -124,33 +146,68 @@ public class RunStateTests
     [Fact]
     public void Job_skills_and_books_take_the_buffs_of_their_places()
     {
-        using var game = InRun(
-            [
-                .. "11 21 22 23 24 25 26".Split(' ').Select(id => Book(id)),
-                new JobSkillEntity { ID = "11", initial_value = 10 },
-                Skill("flat", "2", type: 2, key: 11),
-                Skill("half", "0.5", type: 2, key: 11),
-                Skill("duel", "0.1", type: 2, key: 11, scene: GameType.Battle),
-                Skill("first", "6", type: 3, key: 1),
-                Skill("second book", "1", type: 3, key: 5),
-                Skill("second book, more", "0.5", type: 3, key: 5),
-                Skill("fifth book", "9", type: 3, key: 8),
-            ]
-        );
+        using var game = InRun([
+            .. "11 21 22 23 24 25 26".Split(' ').Select(id => Book(id)),
+            new JobSkillEntity { ID = "11", initial_value = 10 },
+            Skill("flat", "2", type: 2, key: 11),
+            Skill("half", "0.5", type: 2, key: 11),
+            Skill("duel", "0.1", type: 2, key: 11, scene: GameType.Battle),
+            Skill("first", "6", type: 3, key: 1),
+            Skill("second book", "1", type: 3, key: 5),
+            Skill("second book, more", "0.5", type: 3, key: 5),
+            Skill("fifth book", "9", type: 3, key: 8),
+        ]);
         Life.jobSkill = ["11"];
-        GameData._bagInfo = new() { ["11"] = 5, ["21"] = 0, ["22"] = 1, ["23"] = 2, ["24"] = 1, ["25"] = 1, ["26"] = 1 };
+        GameData._bagInfo = new()
+        {
+            ["11"] = 5,
+            ["21"] = 0,
+            ["22"] = 1,
+            ["23"] = 2,
+            ["24"] = 1,
+            ["25"] = 1,
+            ["26"] = 1,
+        };
         foreach (string skill in Tables.skillTables.Keys)
             GameData.SetSkillEntity(skill, true);
 
-        Assert.Equal((30, 33), (GameData.GetJobSkill("11", GameType.Story), GameData.GetJobSkill("11", GameType.Battle)));
+        Assert.Equal(
+            (30, 33),
+            (GameData.GetJobSkill("11", GameType.Story), GameData.GetJobSkill("11", GameType.Battle))
+        );
         Assert.Equal([0, 3, 1], "21 23 26".Split(' ').Select(id => GameData.GetJobSkill(id, GameType.Story)));
         Assert.Equivalent(new GoodIcon("23", 5), GameData.GetRoleSkill(1, GameType.Story));
         Assert.Null(GameData.GetRoleSkill(5, GameType.Story));
     }
 
-    static GoodsEntity Book(string id, string? stack = null) => new() { ID = id, class_type = 1, type = 3, name = "name", stack = stack };
+    static GoodsEntity Book(string id, string? stack = null) =>
+        new()
+        {
+            ID = id,
+            class_type = 1,
+            type = 3,
+            name = "name",
+            stack = stack,
+        };
 
     /// <summary>A value with a decimal point makes a multiplier.</summary>
-    static SkillEntity Skill(string id, string value, int type = 1, int key = 101, int scene = GameType.Everywhere, string? lasts = null) =>
-        new() { ID = id, type = type, sub_type = key, var_type1 = value.Contains('.') ? "2" : "1", var_type2 = "1", value = value, effective_scene = scene, continued_year = lasts };
+    static SkillEntity Skill(
+        string id,
+        string value,
+        int type = 1,
+        int key = 101,
+        int scene = GameType.Everywhere,
+        string? lasts = null
+    ) =>
+        new()
+        {
+            ID = id,
+            type = type,
+            sub_type = key,
+            var_type1 = value.Contains('.') ? "2" : "1",
+            var_type2 = "1",
+            value = value,
+            effective_scene = scene,
+            continued_year = lasts,
+        };
 }

@@ -11,11 +11,17 @@ public class TableLoaderTests
     {
         using var game = Start();
 
-        Session.LoadTable("Equip_table.json", """[{"ID":7,"Type":"2","Quality":3.0,"Stone_Num":"","advanced":"1.5","Name":null,"other":[1]}]""");
+        Session.LoadTable(
+            "Equip_table.json",
+            """[{"ID":7,"Type":"2","Quality":3.0,"Stone_Num":"","advanced":"1.5","Name":null,"other":[1]}]"""
+        );
 
         var row = Assert.Single(Tables.equip_table.Entities);
         Assert.Same(row, Assert.Single(Tables.equipTables.Values));
-        Assert.Equal(("7", 2, 3, 0, 1.5f, null, null), (row.ID, row.Type, row.Quality, row.Stone_Num, row.advanced, row.Name, row.Des));
+        Assert.Equal(
+            ("7", 2, 3, 0, 1.5f, null, null),
+            (row.ID, row.Type, row.Quality, row.Stone_Num, row.advanced, row.Name, row.Des)
+        );
         Assert.Null(game.Alert);
     }
 
@@ -46,7 +52,10 @@ public class TableLoaderTests
     {
         using var game = Start();
 
-        Session.LoadTable("Job_table.json", """[{"ID":"a","quality":1},{"ID":"b","quality":"x"},4,{"ID":"a","quality":2}]""");
+        Session.LoadTable(
+            "Job_table.json",
+            """[{"ID":"a","quality":1},{"ID":"b","quality":"x"},4,{"ID":"a","quality":2}]"""
+        );
 
         Assert.Equal([1, 2], Tables.job_table.Entities.Select(row => row.quality));
         Assert.Equal(1, Assert.Single(Tables.jobTables.Values).quality);
@@ -57,11 +66,23 @@ public class TableLoaderTests
     {
         using var game = Start();
 
-        Session.LoadTable(TableFiles.Events, EventHeader + "late,1,10,5;9,,甲\\n乙,\r\nnext,2,10,1;9,a;b,,\r\nearly,1,10,1;9,,,\r\njump,1,0,,,,\r\nlate,3,10,5;6,,,");
+        Session.LoadTable(
+            TableFiles.Events,
+            EventHeader
+                + "late,1,10,5;9,,甲\\n乙,\r\nnext,2,10,1;9,a;b,,\r\nearly,1,10,1;9,,,\r\njump,1,0,,,,\r\nlate,3,10,5;6,,,"
+        );
 
         Assert.Equal(["a", "b"], Tables.Pre_event.Keys);
-        Assert.Equal(["5:late,late", "1:early"], Tables.yearEventManager._yearManager.Select(era => $"{era.Key}:{string.Join(',', era.Value.Select(row => row.ID))}"));
-        Assert.Equal((4, 1, "甲\n乙"), (Tables.all_event.Count, Tables.all_event["late"].Type, Tables.all_event["late"].author));
+        Assert.Equal(
+            ["5:late,late", "1:early"],
+            Tables.yearEventManager._yearManager.Select(era =>
+                $"{era.Key}:{string.Join(',', era.Value.Select(row => row.ID))}"
+            )
+        );
+        Assert.Equal(
+            (4, 1, "甲\n乙"),
+            (Tables.all_event.Count, Tables.all_event["late"].Type, Tables.all_event["late"].author)
+        );
         Assert.Equal("出现了重复ID 为:late", game.Alert);
     }
 
@@ -91,7 +112,10 @@ public class TableLoaderTests
     public void A_missing_or_malformed_value_is_reported_once_and_reads_as_zero()
     {
         using var game = Start();
-        Session.LoadTable("Config_table.json", """[{"id":"gather_energy","value":"3;1;9"},{"id":"travel_time","value":"long"}]""");
+        Session.LoadTable(
+            "Config_table.json",
+            """[{"id":"gather_energy","value":"3;1;9"},{"id":"travel_time","value":"long"}]"""
+        );
 
         Assert.Equal((3, 1), Config.GatherEnergy);
         Assert.Equal([0, 0, 0], (int[])[Config.TotalEnergy, Config.TotalEnergy, Config.TravelSeconds]);

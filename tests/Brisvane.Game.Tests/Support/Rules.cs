@@ -15,9 +15,22 @@ static class Rules
     /// <summary>A game in the first era of a life whose attributes are all 10.</summary>
     public static Session InRun(params IEnumerable<object> rows)
     {
-        var role = new RoleEntity { ID = "hero", tpye = RoleType.Role, strength = 10, wisdom = 10, physique = 10, family = 10 };
+        var role = new RoleEntity
+        {
+            ID = "hero",
+            tpye = RoleType.Role,
+            strength = 10,
+            wisdom = 10,
+            physique = 10,
+            family = 10,
+        };
         var game = Start([role, .. rows]);
-        GameData._userBase = new UserBase { year = 1, role = role.ID, identity = role.ID };
+        GameData._userBase = new UserBase
+        {
+            year = 1,
+            role = role.ID,
+            identity = role.ID,
+        };
         Life.TakeBaseAttributes(role);
         return game;
     }
@@ -27,12 +40,32 @@ static class Rules
     /// <summary>A drop group that always gives the same, with its drop.</summary>
     public static object[] Drop(string id, string goods, int count) =>
         [
-            new DropGroupEntity { ID = id, Group1 = id, quantity1 = "1", weight1 = 10 },
-            new DropEntity { ID = id, itemID1 = goods, number1 = $"{count}", Probability1 = "1" },
+            new DropGroupEntity
+            {
+                ID = id,
+                Group1 = id,
+                quantity1 = "1",
+                weight1 = 10,
+            },
+            new DropEntity
+            {
+                ID = id,
+                itemID1 = goods,
+                number1 = $"{count}",
+                Probability1 = "1",
+            },
         ];
 
     public static AchieveEntity Achievement(string id, string type, string target) =>
-        new() { ID = id, target_type = type, target_value1 = target, name = "name", des = "name", exp = "10" };
+        new()
+        {
+            ID = id,
+            target_type = type,
+            target_value1 = target,
+            name = "name",
+            des = "name",
+            exp = "10",
+        };
 
     /// <summary>Makes a weapon of two new parts and puts it into a slot.</summary>
     public static WeaponInfo Equip(int slot, string head = FixedIds.StarterHead, string tail = FixedIds.StarterTail)

@@ -20,7 +20,12 @@ public class WeaponPictureTests
         Assert.Equal((true, -40f, 0.7f), (root["Weapon"].Shown, root["Weapon"].Rotation, root["Weapon"].Scale.X));
 
         (string, bool, bool, bool) Look() =>
-            (tail.Get<Picture>().Sprite!.Name, root.Get<RectClip>().Enabled, tail.Get<PictureMask>().ShowsPicture, fill.Shown);
+            (
+                tail.Get<Picture>().Sprite!.Name,
+                root.Get<RectClip>().Enabled,
+                tail.Get<PictureMask>().ShowsPicture,
+                fill.Shown
+            );
 
         static EquipEntity Part(string id, int type) => new() { ID = id, Type = type };
     }

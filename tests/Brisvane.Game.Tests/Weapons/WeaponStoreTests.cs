@@ -6,8 +6,17 @@ public class WeaponStoreTests
 {
     static readonly EquipEntity Blade = new()
     {
-        ID = "blade", Subtype = 2, Quality = 3, Full_Name = "1003", strength = 5, strength_Growth = 1.5f, physique = 3, advanced = 1.2f, advanced_Growth = 2,
-        Talent = "a;b|c|never", Talent_Weight = "1;3|5|0",
+        ID = "blade",
+        Subtype = 2,
+        Quality = 3,
+        Full_Name = "1003",
+        strength = 5,
+        strength_Growth = 1.5f,
+        physique = 3,
+        advanced = 1.2f,
+        advanced_Growth = 2,
+        Talent = "a;b|c|never",
+        Talent_Weight = "1;3|5|0",
     };
 
     [Theory]
@@ -16,8 +25,15 @@ public class WeaponStoreTests
     public void A_new_part_has_its_attributes_one_talent_a_group_and_its_power(int roll, string talent)
     {
         using var game = Session.WithTables(
-            TableSet.Minimal().WithConfig("blue_coefficient", "1.5").WithConfig("strength_coefficient", "2.5")
-                .With(Blade, new SkillEntity { ID = "c", Score = 4.6f }, Achievement("found", AchieveType.PartGained, Blade.ID))
+            TableSet
+                .Minimal()
+                .WithConfig("blue_coefficient", "1.5")
+                .WithConfig("strength_coefficient", "2.5")
+                .With(
+                    Blade,
+                    new SkillEntity { ID = "c", Score = 4.6f },
+                    Achievement("found", AchieveType.PartGained, Blade.ID)
+                )
         );
         NextRolls(roll, 4, 0);
 
@@ -38,7 +54,10 @@ public class WeaponStoreTests
         Store.AddWeaponModeInfo(FixedIds.StarterHead);
 
         long first = new SessionOptions().Now.ToUnixTimeMilliseconds();
-        Assert.Equal([first, first + 2, first + 3], Store.Parts(PartSide.Head)[0].Select(part => long.Parse(part.TimeStap)));
+        Assert.Equal(
+            [first, first + 2, first + 3],
+            Store.Parts(PartSide.Head)[0].Select(part => long.Parse(part.TimeStap))
+        );
     }
 
     [Fact]
@@ -50,7 +69,10 @@ public class WeaponStoreTests
 
         var weapon = Store.AddWeaponInfo(head, tail);
 
-        Assert.Equal((8 + 5, 1, 1, PartSide.Head, 2), (weapon.ZhanLi, weapon.WeaponQuality, tail.IsInWeapon, weapon.NextJinJieWeaponIndex, weapon.NextJinJieIndex));
+        Assert.Equal(
+            (8 + 5, 1, 1, PartSide.Head, 2),
+            (weapon.ZhanLi, weapon.WeaponQuality, tail.IsInWeapon, weapon.NextJinJieWeaponIndex, weapon.NextJinJieIndex)
+        );
         Assert.Equal(13_1003_1002_00, OnBoard(Boards.NewWeapon));
 
         game.Do(() => Store.ReDuceWeaponInfo(weapon.Copy())).Crash().Restart();
@@ -77,7 +99,12 @@ public class WeaponStoreTests
     [Fact]
     public void Advance_bonuses_and_scores_fall_on_the_side_that_was_raised()
     {
-        using var game = Start([Blade, .. ((int[])[1, 10, 30, 70]).Select((score, level) => new EquipStageEntity { Level = level, stage_score = score })]);
+        using var game = Start([
+            Blade,
+            .. ((int[])[1, 10, 30, 70]).Select(
+                (score, level) => new EquipStageEntity { Level = level, stage_score = score }
+            ),
+        ]);
         var weapon = new WeaponInfo { CurrentJinJieIndexList = [0, 1, 0], CurrentJinJieWeaponIndexList = [0, 1, 0] };
         var (plain, advanced) = (new Node("a").Add<Label>(), new Node("b").Add<Label>());
 
@@ -85,15 +112,30 @@ public class WeaponStoreTests
         Store.SetJinJiCiTiaoInfo(advanced, Blade, 0, level: 2, weapon, isNext: true);
 
         Assert.Equal(("力量<color=#57FF5D>+7</color>", "力量<color=#C7851B>+15</color>"), (plain.Text, advanced.Text));
-        Assert.Equal((true, false, 6), (Store.GetShuXingIsJinJie(weapon, Blade, 0), Store.GetShuXingIsJinJie(weapon, Blade, 1), Store.GetJinJieShuXingValue(weapon, Blade, 0, false)));
-        Assert.Equal((50, 20), (Store.GetBuJianScore(weapon, Blade), Store.GetBuJianScore(weapon, Tables.equipTables[FixedIds.StarterTail])));
+        Assert.Equal(
+            (true, false, 6),
+            (
+                Store.GetShuXingIsJinJie(weapon, Blade, 0),
+                Store.GetShuXingIsJinJie(weapon, Blade, 1),
+                Store.GetJinJieShuXingValue(weapon, Blade, 0, false)
+            )
+        );
+        Assert.Equal(
+            (50, 20),
+            (
+                Store.GetBuJianScore(weapon, Blade),
+                Store.GetBuJianScore(weapon, Tables.equipTables[FixedIds.StarterTail])
+            )
+        );
     }
 
     [Fact]
     public void Stored_equipment_keeps_its_form_and_old_weapons_get_their_pending_bonus_once()
     {
-        const string Tails = """{"WeaponTailModeInfoLsit":[[{"ID":"t","TimeStap":"2","ModeType":0,"Quality":4,"Level":3,"Expend":7,"IsInWeapon":1,"ZhanLi":9,"TalentID":["a"],"AttributeList":[3]}],[],[],[],[],[]]}""";
-        const string Old = """{"WeaponInfoList":[[{"TimeStap":"3","HeadWeapon":"h","TailWeapon":"t","HeadTimeStap":"1","TailTimeStap":"2","ZhanLi":9,"Type":0,"WeaponQuality":4,"SoltIndex":100,"WeaponJinJieLevel":1,"CurrentJinJieIndexList":[3],"CurrentJinJieWeaponIndexList":[1]}],[]]}""";
+        const string Tails =
+            """{"WeaponTailModeInfoLsit":[[{"ID":"t","TimeStap":"2","ModeType":0,"Quality":4,"Level":3,"Expend":7,"IsInWeapon":1,"ZhanLi":9,"TalentID":["a"],"AttributeList":[3]}],[],[],[],[],[]]}""";
+        const string Old =
+            """{"WeaponInfoList":[[{"TimeStap":"3","HeadWeapon":"h","TailWeapon":"t","HeadTimeStap":"1","TailTimeStap":"2","ZhanLi":9,"Type":0,"WeaponQuality":4,"SoltIndex":100,"WeaponJinJieLevel":1,"CurrentJinJieIndexList":[3],"CurrentJinJieWeaponIndexList":[1]}],[]]}""";
         using var game = Start();
         game.Stored.SetString(SaveKeys.TailParts, Tails);
         game.Stored.SetString(SaveKeys.Weapons, Old);
@@ -104,8 +146,14 @@ public class WeaponStoreTests
         game.Restart().Do(() => Store.SaveWeaponTailModeInfo());
 
         Assert.Equal(Tails, game.Stored.GetString(SaveKeys.TailParts));
-        Assert.Equal(Old.Replace("[1]}", """[1],"NextJinJieWeaponIndex":1,"NextJinJieIndex":3}"""), game.Stored.GetString(SaveKeys.Weapons));
-        Assert.StartsWith("""{"InGameWeaponInfoList":[[{"TimeStap":null,""", game.Stored.GetString(SaveKeys.EquippedWeapons));
+        Assert.Equal(
+            Old.Replace("[1]}", """[1],"NextJinJieWeaponIndex":1,"NextJinJieIndex":3}"""),
+            game.Stored.GetString(SaveKeys.Weapons)
+        );
+        Assert.StartsWith(
+            """{"InGameWeaponInfoList":[[{"TimeStap":null,""",
+            game.Stored.GetString(SaveKeys.EquippedWeapons)
+        );
     }
 
     [Fact]

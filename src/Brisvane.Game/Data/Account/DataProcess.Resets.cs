@@ -76,7 +76,9 @@ public static partial class DataProcess
     {
         string open =
             Tables
-                .activity_table.Entities.FindLast(row => Cells.Between<double>(row.activity_star, webTime, row.activity_end))
+                .activity_table.Entities.FindLast(row =>
+                    Cells.Between<double>(row.activity_star, webTime, row.activity_end)
+                )
                 ?.activity_ID
             ?? "";
         if (open == Account.activityID)
