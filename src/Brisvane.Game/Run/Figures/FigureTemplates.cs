@@ -14,6 +14,14 @@ public static class FigureTemplates
     const float HumanFormScale = 2.3f;
     const float HumanFormDrop = 320 / 0.4f;
 
+    /// <summary>Puts a copy of a companion's template into the outfit that the account has chosen for it, if any.</summary>
+    public static void Dress(Node copy, RoleEntity companion)
+    {
+        string? outfit = DataProcess.BaseAccountInfo.parnterfashion.GetValueOrDefault(companion.ID);
+        if (EventManager.Instance.goodsTables.Row(outfit) is { } goods)
+            copy.Get<Figure>(companion.resource!).Skin = goods.fashion_hresource;
+    }
+
     [Template(Folder + "*")]
     static Node? Layout(string resource) =>
         App.Current.Resources.Rig(RigPath(resource)) is null ? null

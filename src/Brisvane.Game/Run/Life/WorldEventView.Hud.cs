@@ -1,0 +1,111 @@
+namespace Brisvane.Game;
+
+// Who is living this life: job, skills, attributes, equipment and the figures.
+public sealed partial class WorldEventView
+{
+    const float FigureSwitchPause = 1;
+
+    static readonly string[] AttributeRows = ["str", "intell", "health", "rich"];
+    static readonly string[] EmptyBookSlots = ["第四技能槽位", "第五技能槽位", "第六技能槽位", "第七技能槽位"];
+
+    /// <summary>The role, the companion and its second form, in the order in which the switch shows them.</summary>
+    readonly List<Node> figures = [];
+
+    Node? roleGoj;
+    int changerole_type;
+    float changeRoleTime = FigureSwitchPause;
+
+    public void SetRoleAttri()
+    {
+        foreach (var (attribute, row) in AttributeRows.Index())
+            Node.SetText(
+                $"bottom/verlayout/{row}/value",
+                $"{LocalDataMgr.Instance.SkillName[attribute]}：{GameData.GetAttri(attribute, GameType.Story)}"
+            );
+    }
+
+    public void ChangeSkill()
+    {
+        foreach (var (place, skill) in Life.jobSkill.Index())
+            Node.SetText(
+                $"top/topgrid/jobskill{place + 1}/Label",
+                $"{SkillName(skill)} {GameData.GetJobSkill(skill, GameType.Story)}"
+            );
+        foreach (var (place, empty) in EmptyBookSlots.Index())
+        {
+            var book = GameData.GetRoleSkill(place, GameType.Story);
+            var label = Node.Get<Label>($"top/topgrid/roleskill{place + 1}/Label");
+            label.Text = book is null ? empty : $"{SkillName(book.goodID)} {book.goodNum}";
+            label.Color = SlotInk(filled: book is not null);
+        }
+    }
+
+    /// <param name="type">A <see cref="WeaponKind"/>.</param>
+    public void SetWeapon(int type)
+    {
+        var button = Node[type == WeaponKind.Weapon ? "bottom/lunBg/equip" : "bottom/lunBg/good"];
+        var worn = LocalDataMgr.Instance.Equipped(type, type == WeaponKind.Weapon ? Life.selectEquip : Life.selectbaowu);
+        button["WeaponBg"].Shown = worn is not null;
+        button["icon"].Shown = worn is null;
+        if (worn is not null)
+            Events.SetWeaponTrans(button["WeaponBg"], worn);
+        SetRoleAttri();
+        ChangeSkill();
+    }
+
+    static string SkillName(string id) => Events.GetLanguageText(Events.jobSkillTables.Row(id)?.name_text);
+
+    void ShowLife()
+    {
+        Node.SetText("top/topgrid/job/Label", Events.GetLanguageText(Events.jobTables.Row(Life.job)?.name_text));
+        SetWeapon(WeaponKind.Weapon);
+        SetWeapon(WeaponKind.Treasure);
+        Node.Get<Picture>("bg").Load(Events.roleTables.Row(Life.scence)?.resource);
+
+        RemoveFigures();
+        roleGoj = AddFigure(Events.roleTables.Row(Life.role)?.resource)?.At(-236, -400);
+        if (Events.roleTables.Row(Life.partner) is not { } companion)
+            return;
+        if (AddFigure(companion.resource) is { } partnerGoj)
+        {
+            FigureTemplates.Dress(partnerGoj, companion);
+            partnerGoj.At(-258, -262).Hidden().Scale = new Vector2(-1, 1);
+        }
+        AddFigure(companion.partner_resource)?.Scaled(0.4f).At(-236, -80).Hide();
+    }
+
+    Node? AddFigure(string? resource)
+    {
+        if (!resource.IsSet() || CopyTemplate(FigureTemplates.Folder + resource, Node["bottom"]) is not { } figure)
+            return null;
+        figure.SiblingIndex = 1;
+        figures.Add(figure);
+        return figure;
+    }
+
+    static Node? CopyTemplate(string path, Node parent)
+    {
+        Node? copy = null;
+        Views.res.LoadPrefab(path, template => copy = template.Copy(parent));
+        return copy;
+    }
+
+    void ChangeRole()
+    {
+        if (changeRoleTime > 0 || figures.Count == 0)
+            return;
+        figures[changerole_type].Hide();
+        changerole_type = (changerole_type + 1) % figures.Count;
+        figures[changerole_type].Show();
+        changeRoleTime = FigureSwitchPause;
+    }
+
+    void RemoveFigures()
+    {
+        fighter?.Destroy();
+        foreach (var figure in figures)
+            figure.Destroy();
+        figures.Clear();
+        (fighter, roleGoj, changerole_type) = (null, null, 0);
+    }
+}
