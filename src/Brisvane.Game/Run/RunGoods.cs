@@ -9,7 +9,9 @@ static class RunGoods
 
     /// <summary>Rolls one drop group; an empty cell gives nothing.</summary>
     public static List<GoodIcon> Roll(string? dropGroup) =>
-        dropGroup.IsSet() ? EventManager.Instance.DropToAddGoodIcons(EventManager.Instance.GetDropGoods([dropGroup])) : [];
+        dropGroup.IsSet()
+            ? EventManager.Instance.DropToAddGoodIcons(EventManager.Instance.GetDropGoods([dropGroup]))
+            : [];
 
     /// <summary>Puts run goods into the run bag, and all others into the account.</summary>
     public static void Grant(IReadOnlyList<GoodIcon> goods)

@@ -91,7 +91,11 @@ public static class RecordRules
     extension(OptionEntity o)
     {
         public (string? Result, int Weight)[] Results =>
-            [(o.Result_result1, o.Result_Weight1), (o.Result_result2, o.Result_Weight2), (o.Result_result3, o.Result_Weight3)];
+            [
+                (o.Result_result1, o.Result_Weight1),
+                (o.Result_result2, o.Result_Weight2),
+                (o.Result_result3, o.Result_Weight3),
+            ];
     }
 
     extension(BattleEntity b)
@@ -99,16 +103,16 @@ public static class RecordRules
         /// <summary>All nine rounds, the empty ones too.</summary>
         public BattleRound[] Rounds =>
             [
-new(b.roundID1, b.Round_text1, b.Dialog_text1, b.DialogNPC_text1),
-new(b.roundID2, b.round_text2, b.Dialog_text2, b.DialogNPC_text2),
-new(b.roundID3, b.round_text3, b.Dialog_text3, b.DialogNPC_text3),
-new(b.roundID4, b.round_text4, b.Dialog_text4, b.DialogNPC_text4),
-new(b.roundID5, b.round_text5, b.Dialog_text5, b.DialogNPC_text5),
-new(b.roundID6, b.round_text6, b.Dialog_text6, b.DialogNPC_text6),
-new(b.roundID7, b.round_text7, b.Dialog_text7, b.DialogNPC_text7),
-new(b.roundID8, b.round_text8, b.Dialog_text8, b.DialogNPC_text8),
-new(b.roundID9, b.round_text9, b.Dialog_text9, b.DialogNPC_text9),
-];
+                new(b.roundID1, b.Round_text1, b.Dialog_text1, b.DialogNPC_text1),
+                new(b.roundID2, b.round_text2, b.Dialog_text2, b.DialogNPC_text2),
+                new(b.roundID3, b.round_text3, b.Dialog_text3, b.DialogNPC_text3),
+                new(b.roundID4, b.round_text4, b.Dialog_text4, b.DialogNPC_text4),
+                new(b.roundID5, b.round_text5, b.Dialog_text5, b.DialogNPC_text5),
+                new(b.roundID6, b.round_text6, b.Dialog_text6, b.DialogNPC_text6),
+                new(b.roundID7, b.round_text7, b.Dialog_text7, b.DialogNPC_text7),
+                new(b.roundID8, b.round_text8, b.Dialog_text8, b.DialogNPC_text8),
+                new(b.roundID9, b.round_text9, b.Dialog_text9, b.DialogNPC_text9),
+            ];
 
         public string?[] RoundIds => [.. b.Rounds.Select(round => round.Id)];
     }

@@ -12,7 +12,8 @@ static class EventEffects
         Sky(Falling("fx_snowflake", Color.Hex(0xB9D3F2), rate: 44, size: (12, 34), speed: (70, 150), spin: 60));
 
     [Template(Folder + "vfx_petals")]
-    static Node Petals() => Sky(Falling("fx_petal", Color.White, rate: 30, size: (18, 34), speed: (110, 220), spin: 200));
+    static Node Petals() =>
+        Sky(Falling("fx_petal", Color.White, rate: 30, size: (18, 34), speed: (110, 220), spin: 200));
 
     [Template(Folder + "vfx_rain")]
     static Node Rain() => Sky(Downpour(Seconds));
@@ -29,6 +30,10 @@ static class EventEffects
     static Node Embers() =>
         Sky(Rising(Color.Hex(0xFFA23C), rate: 60, speed: (120, 320), direction: (70, 100)))
             .Tune<Particles>(sparks => (sparks.EndColor, sparks.Growth) = (Color.Hex(0xC8281E), 0.4f));
+
+    [Template(Folder + "vfx_stars")]
+    static Node Stars() =>
+        Sky(Falling("spark", Color.Hex(0xF2B93C), rate: 30, size: (20, 52), speed: (160, 380), spin: 90));
 
     static Node Sky(Particles weather) =>
         Ui.Box("sky", Theme.ScreenSize.X + 150, Theme.ScreenSize.Y).Has(weather).Has(new ParticleSystemStopHide());

@@ -169,12 +169,11 @@ public sealed partial class WorldEventView
         SetBatttleEnd(card);
 
         bool won = BattleIsWon;
-DataProcess.CountBattle(won);
-SoundControll.PlayEffect(Sounds.Settlement);
+        DataProcess.CountBattle(won);
+        SoundControll.PlayEffect(Sounds.Settlement);
         (Stage["end/vfx_win"].Shown, Stage["end/vfx_lose"].Shown) = (won, !won);
         if ((won ? battleRow?.victory_reward : battleRow?.fail_reward) is { Length: > 0 } reward)
             SetDrops(card, [reward], 1);
-        
 
         ScrollTo(card);
         Stage["end"].Show();

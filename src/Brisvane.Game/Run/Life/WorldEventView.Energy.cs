@@ -41,7 +41,7 @@ public sealed partial class WorldEventView
     void ResetEnergy()
     {
         (staticrecoveryear, recover) = Config.GatherEnergy;
-recoveryear = staticrecoveryear;
+        recoveryear = staticrecoveryear;
         HidePrompt();
         SetEnergy();
     }

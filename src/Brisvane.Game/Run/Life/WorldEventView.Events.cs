@@ -182,7 +182,7 @@ public sealed partial class WorldEventView
     {
         timeCoroutine?.Stop();
         var results = Events.optionTables.Expect(optionId)?.Results ?? [];
-ClickEventResult(optionId, results.PickByWeight(result => result.Weight, App.Host.NewRandom()).Result);
+        ClickEventResult(optionId, results.PickByWeight(result => result.Weight, App.Host.NewRandom()).Result);
     }
 
     void ClickEventResult(string? optionId, string? result)
@@ -194,7 +194,7 @@ ClickEventResult(optionId, results.PickByWeight(result => result.Weight, App.Hos
 
     void Apply(string? result)
     {
-var (next, dropGroups) = result.AsResult();
+        var (next, dropGroups) = result.AsResult();
         if (dropGroups.Length > 0)
             SetDrops(_nowEventGoj, dropGroups, 1);
         nextType = Awaiting.Tap;

@@ -44,7 +44,10 @@ public sealed partial class WorldEventView
     public void SetWeapon(int type)
     {
         var button = Node[type == WeaponKind.Weapon ? "bottom/lunBg/equip" : "bottom/lunBg/good"];
-        var worn = LocalDataMgr.Instance.Equipped(type, type == WeaponKind.Weapon ? Life.selectEquip : Life.selectbaowu);
+        var worn = LocalDataMgr.Instance.Equipped(
+            type,
+            type == WeaponKind.Weapon ? Life.selectEquip : Life.selectbaowu
+        );
         button["WeaponBg"].Shown = worn is not null;
         button["icon"].Shown = worn is null;
         if (worn is not null)

@@ -20,13 +20,13 @@ public sealed partial class WorldEventView
     static Color SlotInk(bool filled) => filled ? Theme.Cream : Theme.Mist.WithAlpha(0.75f);
 
     /// <summary>Enlarges the drawing inside a figure on the battle panel to the height of the opponents.</summary>
-static void MatchOpponents(Node fighter)
-{
-foreach (var part in fighter.Children)
-(part.Scale, part.Position) = (part.Scale * 1.8f, part.Position * 1.8f);
-}
+    static void MatchOpponents(Node fighter)
+    {
+        foreach (var part in fighter.Children)
+            (part.Scale, part.Position) = (part.Scale * 1.8f, part.Position * 1.8f);
+    }
 
-static Node SkillChips() =>
+    static Node SkillChips() =>
         Ui.Grid(
             "topgrid",
             4,
@@ -60,27 +60,29 @@ static Node SkillChips() =>
             );
 
     static Node Foot() =>
-        Ui.Box("bottom", 750, 834).At(0, -250).With(
-            Ui.Art("aura", "glow", 380, 380).Tinted(Theme.GoldText.WithAlpha(0.3f)).At(-240, -240),
-            Ui.Column(
-                    "verlayout",
-                    Space.S,
-                    AttributeRow("str", "hud_strength"),
-                    AttributeRow("intell", "hud_wisdom"),
-                    AttributeRow("health", "hud_physique"),
-                    AttributeRow("rich", "hud_family")
-                )
-                .At(-8, -272),
-            Ui.Box("lunBg", 280, 320)
-                .At(228, -244)
-                .With(
-                    EnergyDial().At(0, -52),
-                    EquipmentButton("equip", "hud_weapon", "武器").At(-96, 86),
-                    EquipmentButton("good", "hud_treasure", "宝物").At(0, 120),
-                    HudButton("bag", "hud_bag", "背包").At(96, 86)
-                ),
-            HudButton("changerole", "hud_switch", null).Scaled(0.72f).At(-334, -372)
-        );
+        Ui.Box("bottom", 750, 834)
+            .At(0, -250)
+            .With(
+                Ui.Art("aura", "glow", 380, 380).Tinted(Theme.GoldText.WithAlpha(0.3f)).At(-240, -240),
+                Ui.Column(
+                        "verlayout",
+                        Space.S,
+                        AttributeRow("str", "hud_strength"),
+                        AttributeRow("intell", "hud_wisdom"),
+                        AttributeRow("health", "hud_physique"),
+                        AttributeRow("rich", "hud_family")
+                    )
+                    .At(-8, -272),
+                Ui.Box("lunBg", 280, 320)
+                    .At(228, -244)
+                    .With(
+                        EnergyDial().At(0, -52),
+                        EquipmentButton("equip", "hud_weapon", "武器").At(-96, 86),
+                        EquipmentButton("good", "hud_treasure", "宝物").At(0, 120),
+                        HudButton("bag", "hud_bag", "背包").At(96, 86)
+                    ),
+                HudButton("changerole", "hud_switch", null).Scaled(0.72f).At(-334, -372)
+            );
 
     static Node AttributeRow(string name, string emblem) =>
         Ui.Box(name, 200, 50)
@@ -93,7 +95,12 @@ static Node SkillChips() =>
         Ui.RoundButton(name, "book", caption).Also(button => button.Get<Picture>("icon").Sprite = Ui.Sprite(glyph));
 
     static Node EquipmentButton(string name, string glyph, string caption) =>
-        HudButton(name, glyph, caption).Also(button => button.With(WeaponPicture.Layout("WeaponBg", Ui.CellSize, Ui.CellSize).Scaled(0.5f).At(0, 6))["caption"].BringToFront());
+        HudButton(name, glyph, caption)
+            .Also(button =>
+                button
+                    .With(WeaponPicture.Layout("WeaponBg", Ui.CellSize, Ui.CellSize).Scaled(0.5f).At(0, 6))["caption"]
+                    .BringToFront()
+            );
 
     static Node EnergyDial() =>
         Ui.Art("energy", "hud_dial")
@@ -121,7 +128,10 @@ static Node SkillChips() =>
                     .Has(new RectClip())
                     .With(
                         Ui.Sparkles("motes", 640, 300, rate: 3),
-                        Ui.Slot("enemy", 240, 280).Pivoted(Anchor.Bottom).Scaled(0.94f).At(180, -162)
+                        Ui.Slot("enemy", 240, 280)
+                            .Pivoted(Anchor.Bottom)
+                            .Scaled(0.94f)
+                            .At(180, -162)
                             .With(Ui.Box("hitpoint")),
                         Ui.Art("titlebg", "kit_title", 184, 52)
                             .Pin(Anchor.Bottom, 0, 12)

@@ -31,16 +31,16 @@ public sealed partial class WorldEventView
 
     void BindTestPanel()
     {
-RuleSignals.Instance.EventDrawn.Add(draw =>
-{
-    Action<List<Data_Event_table>, Data_Event_table?> describe = draw.Pool switch
-    {
-        EventPool.FollowUps => SetPre_eventText,
-        EventPool.EraAfterFollowUps => SetPre_eventTextNoPre,
-        _ => SetYear_eventText,
-    };
-    describe(draw.Candidates, draw.Chosen);
-});
+        RuleSignals.Instance.EventDrawn.Add(draw =>
+        {
+            Action<List<Data_Event_table>, Data_Event_table?> describe = draw.Pool switch
+            {
+                EventPool.FollowUps => SetPre_eventText,
+                EventPool.EraAfterFollowUps => SetPre_eventTextNoPre,
+                _ => SetYear_eventText,
+            };
+            describe(draw.Candidates, draw.Chosen);
+        });
         Node.OnTap("submit", JumpToTypedEvent);
         Node.OnTap("win", () => GameOver(isWin: true));
         Node.OnTap(

@@ -125,7 +125,7 @@ public sealed partial class WorldEventView : UI
         Node.OnTap("bottom/lunBg/equip", OpenEquip);
         Node.OnTap("bottom/lunBg/good", OpenGood);
         RuleSignals.Instance.SkillBookDeclined.Add(ChangeSkill);
-BindTestPanel();
+        BindTestPanel();
     }
 
     protected override void HideView()

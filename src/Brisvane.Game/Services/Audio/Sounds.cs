@@ -13,4 +13,7 @@ public static class Sounds
 {
     public const string Click = "click";
     public const string Achievement = "chengjiu";
+    public const string RoundWon = "win";
+    public const string RoundLost = "fail";
+    public const string Settlement = "jiesuan";
 }
