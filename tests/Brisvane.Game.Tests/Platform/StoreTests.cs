@@ -31,6 +31,7 @@ public class StoreTests
     {
         using var game = AtLogin(new GameSettings { PlayTimeCode = code }).Tap(Login + "submit").Frames(2);
         Assert.Equal(dialog, game.Alert);
+        game.Tap("FirstShowBanner/view/CloseAd");
         if (dialog is not null)
             game.Tap("alert/view/cancel");
         Assert.Equal(quits, game.App.QuitRequested);
@@ -88,6 +89,5 @@ public class StoreTests
         new Session(new SessionOptions { Settings = settings })
             .Tap("yingsiview/" + Consent.Sure)
             .Tap("yonghuview/" + Consent.Sure)
-            .Until("FirstShowBanner")
-            .Tap("FirstShowBanner/view/CloseAd");
+            .Until(StoreLayer.LoginWindow);
 }

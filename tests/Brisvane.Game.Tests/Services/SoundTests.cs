@@ -17,7 +17,7 @@ public class SoundTests
 
         Assert.InRange(clip.Seconds, 45, 180);
         Assert.InRange(Decibels(left.Max(MathF.Abs)), -12, -1);
-        Assert.InRange(Decibels(MathF.Sqrt(left.Average(sample => sample * sample))), -21, -17);
+        Assert.InRange(Decibels(MathF.Sqrt(left.Average(sample => sample * sample))), -22.5, -20.5);
         float[] beforeSeam = left[^200..];
         Assert.InRange(
             MathF.Abs(left[0] - left[^1]),

@@ -4,8 +4,8 @@ namespace Brisvane.Content;
 sealed class Performance
 {
     const int Rate = Instruments.Rate;
-    const float MusicDecibels = -18;
-    const float EffectDecibels = -17;
+    const float MusicDecibels = -21.5f;
+    const float EffectDecibels = -20;
     const float PeakDecibels = -1.5f;
     const float SilenceDecibels = -54;
     const double LongestRingSeconds = 12;

@@ -6,8 +6,8 @@ public sealed partial class Session
     /// <summary>The button that answers each of start-up's questions, frontmost first.</summary>
     static readonly string[] Answers =
     [
-        "FirstShowBanner/view/ShowAd",
         StoreLayer.LoginWindow + "/pop/submit",
+        "FirstShowBanner/view/ShowAd",
         "yingsiview/" + Consent.Sure,
         "yonghuview/" + Consent.Sure,
         "LoginView/noticeview/Bg/BtnSure",

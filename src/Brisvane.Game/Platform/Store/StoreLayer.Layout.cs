@@ -5,7 +5,7 @@ public sealed partial class StoreLayer
     static Node LoginLayout() =>
         Ui.Screen(
                 LoginWindow,
-                Ui.Dimmer(),
+                LoginView.Backdrop("backdrop"),
                 Ui.Dialog(
                     "pop",
                     "渡口登记",
@@ -18,7 +18,7 @@ public sealed partial class StoreLayer
                     Ui.Button("submit", "就叫这个", ButtonKind.Main).At(132, -140)
                 )
             )
-            .OnLayer(Layer.StoreWindow);
+            .OnLayer(Layer.Login);
 
     static Node FeedLayout(IEnumerable<(string Heading, string Text)> posts) =>
         Ui.Screen(

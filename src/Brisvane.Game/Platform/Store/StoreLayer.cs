@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Brisvane.Game;
 
 /// <summary>Stands where a game store's client would: login, play-time control, the feed, updates and the store's database.</summary>
@@ -59,7 +62,9 @@ public sealed partial class StoreLayer : IDisposable
             await AskForNickname(offered)
             ?? throw new StoreException(StoreException.LoginCancelled, "The login was cancelled.");
 
-        var user = StoreUser.Named(chance.GetHexString(24, lowercase: true), nickname);
+        // The folder goes into the id as well, so that two plays from one seed are still two users of a shared board.
+        byte[] id = SHA256.HashData(Encoding.UTF8.GetBytes(chance.GetHexString(24) + Path.GetFullPath(Util.DataPath)));
+        var user = StoreUser.Named(Convert.ToHexStringLower(id, 0, 12), nickname);
         Remembered.SetString(RememberedId, user.ObjectId);
         Remembered.SetString(RememberedNickname, nickname);
         return user;

@@ -83,6 +83,7 @@ public static class Layer
     public const int StoreWindow = 30;
     public const int Dialog = 40;
     public const int Banner = 50;
+    public const int Login = 55;
     public const int Toast = 60;
     public const int Video = 70;
 }

@@ -9,8 +9,9 @@ static class StartUpRoutes
         tour.Picture(game.Wait(0.4), "yingsiview").Tap("yingsiview/" + Consent.Sure);
         tour.Picture(game.Wait(0.4), "yonghuview").Tap("yonghuview/" + Consent.Sure);
         tour.Picture(game.Until(() => game.Text("hotfix/hotfixtext").Contains("(18/"), "the downloads"), "hotfix");
-        tour.Picture(game.Until("FirstShowBanner").Wait(0.4), "FirstShowBanner").Tap("FirstShowBanner/view/ShowAd");
-        tour.Picture(game.Wait(0.4), StoreLayer.LoginWindow).Tap(StoreLayer.LoginWindow + "/pop/submit");
+        tour.Picture(game.Until(StoreLayer.LoginWindow).Wait(0.4), StoreLayer.LoginWindow)
+            .Tap(StoreLayer.LoginWindow + "/pop/submit");
+        tour.Picture(game.Wait(0.4), "FirstShowBanner").Tap("FirstShowBanner/view/ShowAd");
         tour.Picture(game.Wait(0.4), "LoginView-notice").Tap("LoginView/noticeview/Bg/BtnSure");
         tour.Picture(game.Wait(3.6), Screens.LoginView).Tap("LoginView/policy/BtnYingSi");
         tour.Picture(game.Wait(0.4), "yingsiview-again").Tap("yingsiview/" + Consent.Sure);
