@@ -27,7 +27,7 @@ command.SetAction(given =>
     try
     {
         settings = GameSettings.Read(given.GetValue(settingsFile));
-        GameWindow.Run(
+        DesktopGame.Run(
             Path.GetFullPath(given.GetValue(dataDir) is { Length: > 0 } folder ? folder : Util.DefaultDataPath),
             settings,
             given.GetValue(size)

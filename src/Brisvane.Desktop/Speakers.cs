@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Brisvane.Desktop;
@@ -11,6 +12,7 @@ sealed class Speakers : ISoundOutput, IDisposable
     readonly List<Voice> voices = [];
     readonly Lazy<bool> ready = new(() =>
     {
+        HushAlsa();
         Raylib.InitAudioDevice();
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         return Raylib.IsAudioDeviceReady();
@@ -36,6 +38,16 @@ sealed class Speakers : ISoundOutput, IDisposable
     {
         if (ready is { IsValueCreated: true, Value: true })
             Raylib.CloseAudioDevice();
+    }
+
+    // On a machine without a sound card, Linux's sound library would print pages of complaints.
+    static unsafe void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     Voice Stream(AudioClip clip)

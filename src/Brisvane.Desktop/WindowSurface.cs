@@ -39,6 +39,9 @@ public sealed class WindowSurface : IDisposable
     /// <summary>The framebuffer's size, which on a high-density screen is more than the window's.</summary>
     public Vector2 Pixels => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
+    /// <summary>The top left corner on the desktop.</summary>
+    public Vector2 Position => Raylib.GetWindowPosition();
+
     public SKCanvas BeginFrame()
     {
         var (width, height) = ((int)Pixels.X, (int)Pixels.Y);
@@ -59,6 +62,14 @@ public sealed class WindowSurface : IDisposable
         gl.Flush();
         Raylib.SwapScreenBuffer();
         Raylib.PollInputEvents();
+    }
+
+    /// <summary>What has been drawn since <see cref="BeginFrame"/>.</summary>
+    public SKBitmap ReadPixels()
+    {
+        var bitmap = new SKBitmap(target!.Width, target.Height);
+        surface!.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return bitmap;
     }
 
     public unsafe void SetIcon(SKImage picture)

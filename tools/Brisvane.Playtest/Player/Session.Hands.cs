@@ -5,6 +5,9 @@ public sealed partial class Session
 {
     const int DragFrames = 8;
 
+    /// <summary>When set, it makes the taps, in place of the events that the session would queue itself.</summary>
+    public Action<Vector2>? Mouse { get; set; }
+
     /// <summary>Taps the centre of a node through real hit testing.</summary>
     /// <exception cref="PlaytestException">The node is hidden, or something else would get the tap.</exception>
     public Session Tap(string path) => Tap(this[path]);
@@ -17,6 +20,11 @@ public sealed partial class Session
     /// <summary>Taps a point, measured from the centre of the canvas, whatever is there.</summary>
     public Session TapAt(Vector2 point)
     {
+        if (Mouse is not null)
+        {
+            Mouse(point);
+            return Until(() => App.Input.WentDown, "the click").Until(() => !App.Input.IsPointerDown, "its release");
+        }
         App.Input.MovePointer(point);
         App.Input.PressPointer();
         App.Input.ReleasePointer();

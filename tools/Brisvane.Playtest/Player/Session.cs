@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brisvane.Desktop;
 
 namespace Brisvane.Playtest;
 
@@ -22,6 +23,9 @@ public sealed record SessionOptions
 
     /// <summary>Off for a scene with services and overlays only: no consent, no tables, no title.</summary>
     public bool StartUp { get; init; } = true;
+
+    /// <summary>A real window to draw every frame in. Time stays virtual.</summary>
+    public WindowSurface? Window { get; init; }
 
     /// <summary>Runs after each boot, before the first frame.</summary>
     public Action<App>? OnBoot { get; init; }
@@ -47,6 +51,7 @@ public sealed partial class Session : IDisposable
 
     public VirtualHost Host { get; }
     public App App => app ?? throw new PlaytestException("The game is not running.");
+    public GameWindow? Window { get; private set; }
     public bool IsRunning => app is not null;
     public SettingsTable Stored => App.Saves.Settings;
 
@@ -143,6 +148,8 @@ public sealed partial class Session : IDisposable
     void Boot()
     {
         app = FirstScene.Boot(Host, options.Settings, options.StartUp);
+        Window?.Dispose();
+        Window = options.Window is { } surface ? new GameWindow(surface, app) : null;
         options.OnBoot?.Invoke(app);
         Frames();
     }
@@ -153,7 +160,10 @@ public sealed partial class Session : IDisposable
             App.MakeCurrent();
         App.Web.Settle();
         Host.UtcNow += TimeSpan.FromSeconds(Math.Round(seconds, 6));
-        App.Frame(seconds);
+        if (Window is null)
+            App.Frame(seconds);
+        else
+            Window.Frame(seconds);
         ThrowIfFailed();
     }
 

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Brisvane.Desktop;
+
+/// <summary>The game on the real machine, at sixty frames a second.</summary>
+static class DesktopGame
+{
+    const double FrameSeconds = 1 / 60.0;
+    const float LongestFrameSeconds = 1;
+
+    /// <summary>Plays until the window is closed, the game quits or the process is asked to end; then saves.</summary>
+    /// <exception cref="SetupException">The display, the font or the data folder is not to be had.</exception>
+    public static void Run(string dataFolder, GameSettings settings, (int Width, int Height)? size)
+    {
+        using var speakers = new Speakers();
+        using var app = FirstScene.Boot(new DesktopHost(dataFolder, speakers), settings);
+        using var surface = new WindowSurface(AppConst.Title, size);
+        using var window = new GameWindow(surface, app);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        using (var icon = Ui.Sprite("app_icon").ToImage())
+            surface.SetIcon(icon);
+
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        double due = 0;
+        while (!app.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            window.Frame(Math.Min((float)(now - last), LongestFrameSeconds));
+            speakers.Update();
+            (last, due) = (now, Math.Max(due + FrameSeconds, now));
+            if (due - clock.Elapsed.TotalSeconds is var spare and > 0)
+                Raylib.WaitTime(spare);
+        }
+        app.Close();
+
+        void Quit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            app.Quit();
+        }
+    }
+}
