@@ -21,4 +21,6 @@ public static class AchieveType
     public const string RoleUnlocked = "201";
     public const string CardGained = "205";
     public const string PartGained = "301";
+
+    public static bool IsReportedById(string? type) => type is EventMet or RoleUnlocked or CardGained or PartGained;
 }

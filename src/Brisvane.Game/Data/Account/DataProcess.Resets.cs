@@ -31,8 +31,7 @@ public static partial class DataProcess
             clearShop(ShopPeriod.Daily);
             setShops();
         }
-        if (ShopWindow is { } window && window != Account.shoprefreshtime)
-            TimeRefreshShop();
+        CheckShopWindow();
 
         var (festivalStart, festivalEnd) = Config.FestivalWindow;
         Account.iszhongqiuTime = festivalStart <= webTime && webTime <= festivalEnd;
@@ -40,6 +39,13 @@ public static partial class DataProcess
         if (last.Month != now.Month || away >= LongestMonthSeconds)
             Account.SignDay = 0;
         SaveGameData();
+    }
+
+    /// <summary>Redraws the shop's random rows if they are those of another time window.</summary>
+    public static void CheckShopWindow()
+    {
+        if (ShopWindow is { } window && window != Account.shoprefreshtime)
+            TimeRefreshShop();
     }
 
     /// <summary>Moves the shop to this hour's time window and redraws its random rows.</summary>

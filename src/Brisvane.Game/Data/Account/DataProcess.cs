@@ -96,11 +96,12 @@ public static partial class DataProcess
                 SetAchieveTime(AchieveType.CardGained, id);
     }
 
-    static List<GoodIcon> Roll(params string?[] dropGroups) =>
+    /// <summary>One roll of drop groups, as stacks.</summary>
+    public static List<GoodIcon> Roll(params string?[] dropGroups) =>
         Tables.DropToAddGoodIcons(Tables.GetDropGoods(dropGroups));
 
     /// <summary>Opens the reward pop-up, which credits the goods and saves the account within the call.</summary>
-    static void Reward(List<GoodIcon> goods, string mode) =>
+    public static void Reward(List<GoodIcon> goods, string mode) =>
         ViewManager.Instance.ShowView(Screens.GetView, null, goods, mode);
 
     static void SendGrade(string board, double value) => StoreManager.Instance.SendGrade(new() { [board] = value });

@@ -16,4 +16,8 @@ public static class Sounds
     public const string RoundWon = "win";
     public const string RoundLost = "fail";
     public const string Settlement = "jiesuan";
+    public const string Gift = "songli";
+    public const string Travel = "lvxing";
+    public const string NewCard = "jika";
+    public const string Select = "xuanze";
 }

@@ -33,7 +33,8 @@ public sealed partial class ViewManager
     /// <param name="rect">The tip's top left corner, 30 lower; in canvas units from the canvas's lower left corner.</param>
     public void ShowClickTips(string info, Vector2 rect)
     {
-        OpenClickTip("线索", info, achievement: false).At(rect.X, rect.Y - 30);
+        var tip = OpenClickTip("线索", info, achievement: false);
+        tip.At(Math.Min(rect.X, FirstScene.Canvas.Width - tip.Width), rect.Y - 30);
         isClickTips = true;
         After(0.1f, SetClick);
         After(3, HideClickTip);

@@ -70,6 +70,7 @@ public sealed partial class GetView : UI
     {
         AdManager.Instance.removeBannerAd();
         HideCells();
+        (Views.GetView(Screens.MidAutumn) as MidAutumn)?.Over();
     }
 
     static bool IsGoods(GoodIcon entry) => Tables.goodsTables.ContainsKey(entry.goodID);

@@ -1,0 +1,46 @@
+namespace Brisvane.Game;
+
+/// <summary>The weapon on a row of a leaderboard. A tap asks for its details.</summary>
+public sealed class RankTypeItem : Component
+{
+    public EquipEntity? Head { get; private set; }
+    public EquipEntity? Tail { get; private set; }
+    public int Score { get; private set; }
+    public int WeaponLevel { get; private set; }
+
+    /// <summary>The cell stays empty unless both parts are known.</summary>
+    public void Init(EquipEntity? head, EquipEntity? tail, int score, int level)
+    {
+        (Head, Tail, Score, WeaponLevel) = (head, tail, score, level);
+        var cell = Node["icon/WeaponBagItem"];
+        var (button, frame) = (cell.Get<Button>(), cell["WeaponBg"]);
+        button.Clicked.Clear();
+        button.ShowsHand = button.SinksWhenPressed = head is not null && tail is not null;
+        if (head is null || tail is null)
+        {
+            CellPictures.ShowQualityEffect(cell, 1);
+            EquipmentDisplay.ShowGround(frame, 1);
+            EquipmentDisplay.SetWeaponShown(frame, false);
+            return;
+        }
+        int quality = Math.Min(head.Quality, tail.Quality);
+        CellPictures.ShowQualityEffect(cell, quality);
+        EquipmentDisplay.ShowMountedWeapon(frame, head, tail, quality);
+        button.Clicked.Add(() => ActionCallBack.GetInstance.RankWeaponDetailShow.Raise(head, tail, score, level));
+    }
+}
+
+/// <summary>The card of one part in the details of a leaderboard's weapon.</summary>
+public sealed class RankWeaponItem : Component
+{
+    public void Init(EquipEntity part)
+    {
+        var card = Node["HeadWeaponItem"];
+        EquipmentDisplay.ShowGlow(card[PartEffects.Good], card[PartEffects.High], part.Quality);
+        EquipmentDisplay.ShowGround(card["WuPingBg"], part.Quality);
+        EquipmentDisplay.ShowPart(card["WuPingBg/WuPingIconBg/WuPingIcon"], part);
+        card.SetText("TxtName", EventManager.Instance.GetLanguageText(part.Full_Name));
+        card.SetText("TxtSkillIDes", EventManager.Instance.GetLanguageText(part.Des));
+        Node.UpdateLayout();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Brisvane.Game;
+
+/// <summary>The monthly sign-in: one reward a day, in a row that advances by claims and not by dates.</summary>
+public sealed partial class SignView : FeatureView
+{
+    const int ShortestMonth = 28;
+    const int LongestMonth = 31;
+
+    SignRewardItem[] rewardIcons = [];
+    List<checkEntity> _checkEntities = [];
+    Countdown countdown = null!;
+
+    public override void Show(string uiName, string[] args)
+    {
+        base.Show(uiName, args);
+        var today = App.LocalNow;
+        int days = DateTime.DaysInMonth(today.Year, today.Month);
+        Node.Get<DayCommon>("bg/day").SetSprite(today.Month - 1);
+        // The table's types 1 to 4 serve the months of 28 to 31 days.
+        _checkEntities =
+        [
+            .. Tables.check_tables.Entities.Where(row => row.type == days - ShortestMonth + 1).Take(days),
+        ];
+        SetInfo();
+        ScrollToToday();
+    }
+
+    protected override void Init()
+    {
+        countdown = Node.Get<Countdown>("time");
+        rewardIcons = [.. Node.All<SignRewardItem>()];
+        foreach (var cell in rewardIcons)
+            cell.SetItem(claimed: SetInfo);
+        Node.OnClick("bottomdi/back", () => Replace(Screens.SignView, Screens.MainView));
+    }
+
+    protected override void HideView() => countdown.Stop();
+
+    void SetInfo()
+    {
+        foreach (var (index, cell) in rewardIcons.Index())
+        {
+            cell.Node.Shown = index < _checkEntities.Count;
+            if (cell.Node.Shown)
+                cell.Init(_checkEntities[index], index + 1, Account.SignDay);
+        }
+        countdown.Node.Shown = Account.isSign;
+        Node["due"].Shown = !Account.isSign;
+        if (Account.isSign)
+            countdown.StartToMidnight();
+    }
+
+    void ScrollToToday()
+    {
+        var area = Node.Get<ScrollArea>("Scroll View");
+        area.ScrollToTop();
+        int today = Account.isSign ? Account.SignDay - 1 : Account.SignDay;
+        if (_checkEntities.Count > 0 && rewardIcons[Math.Clamp(today, 0, _checkEntities.Count - 1)] is var cell)
+            area.Offset = new Vector2(0, -cell.Node.Y - area.Viewport.Height / 2);
+    }
+}
+
+/// <summary>The picture of the month, and its name.</summary>
+public sealed class DayCommon : Component
+{
+    static readonly string[] Numerals = ["一", "二", "三", "四", "五", "六", "七", "八", "九", "十", "十一", "十二"];
+
+    /// <summary>From January on.</summary>
+    public required Sprite[] sprites;
+    public required Label caption;
+
+    public void SetSprite(int index) =>
+        (Node.Get<Picture>().Sprite, caption.Text) = (sprites[index], Numerals[index] + "月");
+}
