@@ -3,7 +3,7 @@ namespace Brisvane.Game;
 public sealed partial class AchieveView
 {
     const float ChestWidth = 88;
-    const float ChestGap = 28;
+    const float ChestGap = 14;
 
     [Template(ViewManager.TemplateFolder + "achieveview")]
     static Node Layout() =>
@@ -11,12 +11,12 @@ public sealed partial class AchieveView
             "achieveview",
             Ui.Art("backdrop", "collection_hall"),
             Ui.ScreenTitle("成就"),
-            Ui.Panel("activerect", 678, 176)
+            Ui.Panel("activerect", 702, 176)
                 .FromTop(216)
                 .With(
                     Ui.Scroll(
                         "Scroll View",
-                        646,
+                        662,
                         160,
                         Ui.Row("Content", 0, PointsSeal(), StageBar()),
                         new ScrollArea { Horizontal = true, Vertical = false }
@@ -24,17 +24,18 @@ public sealed partial class AchieveView
                 ),
             Ui.Group(
                 "content",
+                Ui.Panel("board", 702, 912).Pin(Anchor.Top, 0, -310),
                 Ui.Row(
                         "horToggles",
                         Space.S,
-                        Ui.Tab("alltoggle1", "全部", 163, on: true),
-                        Ui.Tab("alltoggle2", "人生", 163),
-                        Ui.Tab("alltoggle3", "灵伴", 163),
-                        Ui.Tab("alltoggle4", "铸器", 163)
+                        Ui.Tab("alltoggle1", "全部", 160, on: true),
+                        Ui.Tab("alltoggle2", "人生", 160),
+                        Ui.Tab("alltoggle3", "灵伴", 160),
+                        Ui.Tab("alltoggle4", "铸器", 160)
                     )
                     .OneOf()
-                    .FromTop(350),
-                Ui.LoopList("Scroll View", 678, 818, Row(), new Vector2(0, 6)).Pin(Anchor.Top, 0, -392),
+                    .FromTop(360),
+                Ui.LoopList("Scroll View", 678, 806, Row(), new Vector2(0, 4)).Pin(Anchor.Top, 0, -400),
                 Ui.Chip("empty", "这一类还没有成就", 320, 56)
             ),
             Ui.CollectionTabs("bottom", onAlbum: false),
@@ -88,7 +89,7 @@ public sealed partial class AchieveView
                 Ui.Art("icon", "stage_chest")
                     .At(0, 22)
                     .With(
-                        Ui.Art("glow", "stage_rays", 130, 130)
+                        Ui.Art("glow", "stage_rays", 150, 150)
                             .Tune<Picture>(rays => (rays.Glows, rays.Alpha) = (true, 0.7f))
                             .Has(new Sway { Spin = -30 })
                             .With(Ui.Sparkles("sparks", 80, 80))

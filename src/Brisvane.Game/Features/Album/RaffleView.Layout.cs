@@ -10,8 +10,9 @@ public sealed partial class RaffleView
             Ui.ScreenTitle("图鉴"),
             Ui.Group(
                 "content",
-                Ui.Chip("count", "", 380, 48).FromTop(148),
-                Ui.LoopList("Scroll View", 672, 1020, Card(), new Vector2(18), margin: 3).Pin(Anchor.Top, 0, -188)
+                Ui.Panel("board", 702, 1046).Pin(Anchor.Top, 0, -176),
+                Ui.Chip("count", "", 380, 48).FromTop(176),
+                Ui.LoopList("Scroll View", 660, 1000, Card(), new Vector2(14), margin: 1).Pin(Anchor.Top, 0, -206)
             ),
             NewCardGlitter(),
             Ui.CollectionTabs("bottomdi", onAlbum: true),

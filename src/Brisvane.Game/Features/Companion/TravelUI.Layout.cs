@@ -73,29 +73,22 @@ public sealed partial class TravelUI
             );
 
     static Node Grants() =>
-        Ui.Panel("RoleDesBg", 196, 348)
-            .With(
-                Ui.Text("FirstSlot", "随行加成", Theme.Title with { Size = 26 }, 160)
-                    .FromTop(34)
+        Ui.Column(
+                "RoleDesBg",
+                6,
+                Ui.Text("FirstSlot", "随行加成", Theme.Title with { Size = 26 }, 164)
                     .With(Ui.Text("AttributeNumber", "", Small)),
-                Ui.Column(
-                        "AttributeList",
-                        0,
-                        Enumerable
-                            .Range(1, 4)
-                            .Select(line =>
-                                Ui.Text($"Attribute{line}", "", Small.Left, 144, 34)
-                                    .With(
-                                        Ui.Text("AttributeNumber", "", Small.Right with { Color = Theme.Quality(2) })
-                                            .Stretch()
-                                    )
-                            )
-                    )
-                    .Pin(Anchor.Top, 0, -58),
-                Ui.Rule("rule", 160).FromTop(204),
-                Ui.Text("SkillDes", "", Theme.Caption with { LineHeight = 1.25f }, 160, 116).FromTop(272),
-                Ui.Text("noSkill", "情谊再深些，\n便肯露一手", Theme.Quiet, 160, 116).FromTop(272)
-            );
+                Ui.Column("AttributeList", 0, Enumerable.Range(1, 4).Select(BonusLine)),
+                Ui.Rule("rule", 164),
+                Ui.Paragraph("SkillDes", "", Theme.Caption, 164),
+                Ui.Paragraph("noSkill", "情谊再深些，\n便肯露一手", Theme.Quiet, 164)
+            )
+            .Has(new Picture { Sprite = Ui.Sprite("kit_panel") })
+            .Tune<StackLayout>(column => column.Padding = new Insets(Space.M, Space.L));
+
+    static Node BonusLine(int number) =>
+        Ui.Text($"Attribute{number}", "", Small.Left, 144, 34)
+            .With(Ui.Text("AttributeNumber", "", Small.Right with { Color = Theme.Quality(2) }).Stretch());
 
     static Node FavourMeter() =>
         Ui.Bar("valuedi", "value", 550, 34, BarKind.Red)
@@ -105,7 +98,7 @@ public sealed partial class TravelUI
                 Ui.Art("icon", "favour_heart", 76, 76)
                     .Anchored(Anchor.Left, -24)
                     .With(Ui.Text("Label", "", Theme.Action, 56).At(0, 4)),
-                Ui.Sparkles("vfx_heart_up", 60, 50, rate: 2).Anchored(Anchor.Left, -24)
+                Ui.Sparkles("vfx_heart_up", 70, 10, rate: 2).Anchored(Anchor.Left, -24, 30)
             );
 
     static Node TabToggle(string name, string text, bool on = false) =>
@@ -161,9 +154,9 @@ public sealed partial class TravelUI
         Page(
             "travel",
             Road(),
-            Ui.Panel("shelf", 168, 192).FromTop(110, -214),
-            Ui.GoodsCell("commongooditem").FromTop(92, -214),
-            Ui.Art("tipicon", "travel_add", Ui.CellSize + 8, Ui.CellSize + 8).Tappable().FromTop(92, -214),
+            Ui.Panel("shelf", 168, 194).FromTop(111, -214),
+            Ui.GoodsCell("commongooditem").FromTop(96, -214),
+            Ui.Art("tipicon", "travel_add", Ui.CellSize + 8, Ui.CellSize + 8).Tappable().FromTop(96, -214),
             Signpost("tip").With(Ui.Text("Label", "备一件行装再上路，\n兴许能捎回一张画片。", Small).Stretch(Space.S)),
             Signpost("tip2")
                 .With(
@@ -177,7 +170,7 @@ public sealed partial class TravelUI
 
     static Node Road() => Ui.Art("road", "travel_road").Pin(Anchor.Top);
 
-    static Node Signpost(string name) => Ui.Panel(name, 312, 104).FromTop(150, 46);
+    static Node Signpost(string name) => Ui.Panel(name, 296, 96).FromTop(160, 30);
 
     static Node AlbumButton() => Ui.RoundButton("jika", "book", "图鉴").Anchored(Anchor.BottomRight, -52, 78);
 
@@ -186,8 +179,8 @@ public sealed partial class TravelUI
             "travelget",
             Road(),
             Ui.Chip("caption", "回来了，还给你捎了这些", 320).FromTop(42),
-            Ui.Row("reward", 0, Enumerable.Range(1, 6).Select(cell => Ui.GoodsCell($"commongooditem ({cell})")))
-                .Scaled(0.78f)
+            Ui.Row("reward", Space.S, Enumerable.Range(1, 6).Select(cell => Ui.GoodsCell($"commongooditem ({cell})")))
+                .Scaled(0.75f)
                 .FromTop(136),
             MainAction("get", "收下"),
             AlbumButton()

@@ -2,7 +2,7 @@ namespace Brisvane.Game;
 
 public sealed partial class ShopView
 {
-    static readonly Vector2 CellSize = new(216, 304);
+    static readonly Vector2 CellSize = new(216, 284);
 
     [Template(ViewManager.TemplateFolder + "shopview")]
     static Node Layout() =>
@@ -52,19 +52,19 @@ public sealed partial class ShopView
         Ui.Paper("shopicon", CellSize.X, CellSize.Y)
             .Has(new ShopIcon())
             .With(
-                Ui.GoodsCell("commongooditem").FromTop(84),
-                Ui.Text("num", "", Theme.Outlined.Right, 112).FromTop(128),
-                Ui.Text("name", "", Theme.Heading with { Size = 26 }, 192).FromTop(170),
-                Ui.Text("tip", "", Theme.Note, 192).FromTop(202),
+                Ui.GoodsCell("commongooditem", 116).FromTop(76),
+                Ui.Text("num", "", Theme.Outlined.Right, 96).FromTop(114),
+                Ui.Text("name", "", Theme.Heading with { Size = 26 }, 192).FromTop(155),
+                Ui.Text("tip", "", Theme.Note, 192).FromTop(186),
                 Ui.Art("discount", "shop_tag")
                     .Pin(Anchor.TopLeft, 0, -10)
                     .With(Ui.Text("Label", "", Theme.Action with { Size = 22 }, 66).At(-4, 1)),
                 Ui.Button("goldbtn", "", width: 180, height: 64)
                     .Also(button => button["Label"].Stretch(new Insets(62, 4, 14, 8)))
                     .With(Ui.Slot("icon", 46, 46).Pin(Anchor.Left, 20, 2))
-                    .FromTop(254),
-                Ui.VideoButton("videobtn", "加购", ButtonKind.Quiet, 180, 64).FromTop(254),
-                Ui.Stamp("overbtn", "售罄").FromTop(252)
+                    .FromTop(236),
+                Ui.VideoButton("videobtn", "加购", ButtonKind.Quiet, 180, 64).FromTop(236),
+                Ui.Stamp("overbtn", "售罄").FromTop(234)
             )
             .Hidden();
 }
