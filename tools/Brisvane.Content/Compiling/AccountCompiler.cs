@@ -3,9 +3,6 @@ namespace Brisvane.Content;
 /// <summary>The shop, the gift packs, the sign-in calendars, the evaluations, the settings and the tutorial.</summary>
 sealed class AccountCompiler(Compiler compiler)
 {
-    const int ShortestMonth = 28;
-    const int LongestMonth = 31;
-
     static readonly Dictionary<string, int> Periods = new()
     {
         ["daily"] = 1,
@@ -102,8 +99,8 @@ sealed class AccountCompiler(Compiler compiler)
 
     void AddSignIn(Yaml month, Yaml week)
     {
-        for (int days = ShortestMonth; days <= LongestMonth; days++)
-            AddDays(month.Words.Take(days), calendar: days - ShortestMonth + 1, activity: "");
+        for (int days = Codes.ShortestMonth; days <= Codes.LongestMonth; days++)
+            AddDays(month.Words.Take(days), Codes.CalendarOf(days), activity: "");
 
         const string Monthly = ContentCalendar.EveryMonth;
         AddDays(week.Words, calendar: 0, Monthly);

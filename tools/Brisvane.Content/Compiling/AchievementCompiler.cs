@@ -6,25 +6,25 @@ sealed class AchievementCompiler(Compiler compiler, Names names)
     static readonly int[] PointsByQuality = [10, 20, 30, 50];
 
     /// <summary>The target types by the word that a goal starts with. Their first digit is the tab that lists them.</summary>
-    public static IReadOnlyDictionary<string, int> Targets { get; } =
-        new Dictionary<string, int>
+    public static IReadOnlyDictionary<string, string> Targets { get; } =
+        new Dictionary<string, string>
         {
-            ["lives"] = 101,
-            ["battles"] = 102,
-            ["wins"] = 103,
-            ["defeats"] = 104,
-            ["event"] = 105,
-            ["role"] = 201,
-            ["favour"] = 202,
-            ["gifts"] = 203,
-            ["travels"] = 204,
-            ["card"] = 205,
-            ["part"] = 301,
-            ["combined"] = 302,
-            ["split"] = 303,
-            ["level"] = 304,
-            ["stones"] = 305,
-            ["decomposed"] = 306,
+            ["lives"] = AchieveType.RunsFinished,
+            ["battles"] = AchieveType.BattlesFought,
+            ["wins"] = AchieveType.BattlesWon,
+            ["defeats"] = AchieveType.BattlesLost,
+            ["event"] = AchieveType.EventMet,
+            ["role"] = AchieveType.RoleUnlocked,
+            ["favour"] = AchieveType.CompanionLevel,
+            ["gifts"] = AchieveType.GiftsGiven,
+            ["travels"] = AchieveType.TravelsCollected,
+            ["card"] = AchieveType.CardGained,
+            ["part"] = AchieveType.PartGained,
+            ["combined"] = AchieveType.WeaponsCombined,
+            ["split"] = AchieveType.WeaponsSplit,
+            ["level"] = AchieveType.StrengthenLevel,
+            ["stones"] = AchieveType.StonesSpent,
+            ["decomposed"] = AchieveType.PartsDecomposed,
         };
 
     public void DeclareTables()
@@ -41,7 +41,7 @@ sealed class AchievementCompiler(Compiler compiler, Names names)
         var achievement = entry.Value.Columns("goal", "text", "icon", "quality", "gain");
         if (achievement["goal"].Words is not [var counted, _, ..] goal)
             throw achievement.Fault("A goal such as 'lives 10' or 'event 归舟' is expected.");
-        int type = counted.Among(Targets);
+        string type = counted.Among(Targets);
         int quality = achievement["quality"].Number;
         if (quality < 1 || quality > PointsByQuality.Length)
             throw achievement.Fault($"An achievement's quality is 1 to {PointsByQuality.Length}.");
@@ -50,18 +50,18 @@ sealed class AchievementCompiler(Compiler compiler, Names names)
             new AchieveEntity
             {
                 ID = entry.Id,
-                type = type / 100,
+                type = int.Parse(type[..1]),
                 icon = achievement["icon"].Text,
                 name = compiler.Texts.Id(entry.Name),
                 des = compiler.Texts.Id(achievement["text"]),
                 quality = quality.ToString(),
-                target_type = type.ToString(),
-                target_value1 = counted.Text switch
+                target_type = type,
+                target_value1 = type switch
                 {
-                    "event" => string.Join(';', goal[1..].Select(names.EventId)),
-                    "role" => names.Ids(goal[1..], NameKind.Role),
-                    "card" => names.Ids(goal[1..], NameKind.Goods),
-                    "part" => string.Join(';', goal[1..].Select(id => id.Number)),
+                    AchieveType.EventMet => string.Join(';', goal[1..].Select(names.EventId)),
+                    AchieveType.RoleUnlocked => names.Ids(goal[1..], NameKind.Role),
+                    AchieveType.CardGained => names.Ids(goal[1..], NameKind.Goods),
+                    AchieveType.PartGained => string.Join(';', goal[1..].Select(id => id.Number)),
                     _ => goal[1].Number.ToString(),
                 },
                 exp = PointsByQuality[quality - 1].ToString(),

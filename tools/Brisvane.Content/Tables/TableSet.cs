@@ -28,7 +28,7 @@ sealed class TableSet
     public T Add<T>(T row, string place)
         where T : class
     {
-        if (Find(row.GetType(), row.Key()) is { } earlier)
+        if (Table.Of(row.GetType()).Key is not null && Find(row.GetType(), row.Key()) is { } earlier)
             throw new FaultException(new(place, $"The id {row.Key()} is already taken at {places[earlier]}."));
         byKey[(row.GetType(), row.Key())] = row;
         rows[row.GetType()].Add(row);

@@ -29,7 +29,7 @@ static class TableWriter
     static string Json(Table table, IEnumerable<object> rows)
     {
         var objects = rows.Select(row =>
-            table.Fields.ToDictionary(field => field.Name, field => field.GetValue(row) ?? "")
+            table.Written.ToDictionary(field => field.Name, field => field.GetValue(row) ?? "")
         );
         return $"[\n{string.Join(",\n", objects.Select(row => JsonSerializer.Serialize(row, Readable)))}\n]";
     }
@@ -37,7 +37,7 @@ static class TableWriter
     // The game skips the two lines after the column names, and takes a final line feed for a short row.
     static string Lines(Table table, IEnumerable<object> rows)
     {
-        var fields = table.Record == typeof(LanguageEntity) ? table.Fields[..2] : table.Fields;
+        var fields = table.Written;
         IEnumerable<IEnumerable<string>> lines =
         [
             fields.Select(field => field.Name),

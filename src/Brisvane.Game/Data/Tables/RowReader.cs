@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Brisvane.Game;
 
 /// <summary>Makes records of one class from named cells. A name that is no field of the class is passed over.</summary>
-sealed class RowReader(Type rowType, string? keyField)
+public sealed class RowReader(Type rowType, string? keyField)
 {
     readonly Dictionary<string, FieldInfo> fields = rowType.GetFields().ToDictionary(field => field.Name);
 

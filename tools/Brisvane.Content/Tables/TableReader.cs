@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Brisvane.Content;
+
+/// <summary>Reads compiled tables as the game does, noting what it would stumble over.</summary>
+/// <param name="origins">The rows as they were compiled, when a fault can be traced to a line of our sources.</param>
+sealed class TableReader(List<Fault> faults, TableSet? origins)
+{
+    readonly TableSet tables = new();
+
+    public TableSet Read(IReadOnlyDictionary<string, string> files)
+    {
+        foreach (var table in Table.All)
+        {
+            if (table.Spellings.FirstOrDefault(files.ContainsKey) is not { } name)
+                faults.Add(new(table.File, "The file is missing."));
+            else if (table.IsText)
+                ReadLines(table, files[name].Replace("\r", "").Split('\n'));
+            else
+                ReadJson(table, name, files[name]);
+        }
+        return tables;
+    }
+
+    void ReadLines(Table table, string[] lines)
+    {
+        string[] columns = table.Record == typeof(LanguageEntity) ? [.. table.Written.Select(field => field.Name)] : lines[0].Split(',');
+        foreach (var field in table.Written.Where(field => !columns.Contains(field.Name)))
+            faults.Add(new($"{table.File} line 1", $"The column {field.Name} is missing."));
+
+        // A language file may carry further languages, as long as its first line names them.
+        int width = Math.Max(columns.Length, lines[0].Split(',').Length);
+        var reader = new RowReader(table.Record, table.Key);
+        foreach (var (index, line) in lines.Index().Skip(TableFiles.FirstDataLine))
+        {
+            string place = $"{table.File} line {index + 1}";
+            string[] cells = line.Split(',');
+            if (line == "")
+                faults.Add(new(place, "The line is empty; a text table has no final line feed."));
+            else if (cells.Length < columns.Length || cells.Length > width)
+                faults.Add(new(place, $"The line has {cells.Length} cells instead of {width}; no cell may hold an ASCII comma."));
+            else
+                Add(place, () => reader.Read(columns, cells));
+        }
+    }
+
+    void ReadJson(Table table, string name, string text)
+    {
+        var reader = new RowReader(table.Record, table.Key);
+        try
+        {
+            foreach (var (index, row) in (JsonSerializer.Deserialize<JsonElement[]>(text) ?? []).Index())
+                Add($"{name} row {index + 1}", () => reader.Read(row));
+        }
+        catch (JsonException error)
+        {
+            faults.Add(new($"{name} line {error.LineNumber + 1}", "The file is not a JSON array."));
+        }
+    }
+
+    void Add(string place, Func<object> read)
+    {
+        try
+        {
+            object row = read();
+            place = $"{place}, id {row.Key()}";
+            tables.Add(row, origins?.Find(row.GetType(), row.Key()) is { } origin ? $"{origins.PlaceOf(origin)} ({place})" : place);
+        }
+        catch (FormatException error)
+        {
+            faults.Add(new(place, $"The row cannot be read: {error.Message}"));
+        }
+        catch (FaultException error)
+        {
+            faults.Add(error.Fault);
+        }
+    }
+}
