@@ -46,7 +46,10 @@ sealed class AccountChecks(Checker check)
 
     void CheckPacks()
     {
-        check.Require<GiftEntity>(check.Tables.Rows<GiftEntity>().Count() == Packs, $"There are exactly {Packs} gift packs.");
+        check.Require<GiftEntity>(
+            check.Tables.Rows<GiftEntity>().Count() == Packs,
+            $"There are exactly {Packs} gift packs."
+        );
         foreach (var row in check.Rows<GiftEntity>())
         {
             row["unlock"].Require(row["unlock"].Names<GiftEntity>() != row.Value, "names the pack itself");
@@ -69,13 +72,21 @@ sealed class AccountChecks(Checker check)
         for (int length = Codes.ShortestMonth; length <= Codes.LongestMonth; length++)
         {
             int type = Codes.CalendarOf(length);
-            check.Require<checkEntity>(days.Count(day => day.type == type) >= length, $"The calendar of type {type} needs {length} rows.");
+            check.Require<checkEntity>(
+                days.Count(day => day.type == type) >= length,
+                $"The calendar of type {type} needs {length} rows."
+            );
         }
         foreach (var row in check.Rows<ActivityEntity>())
         {
-            row.Require(row["activity_star"].Filled().Decimal() <= row["activity_end"].Filled().Decimal(), "The activity ends before it starts.");
+            row.Require(
+                row["activity_star"].Filled().Decimal() <= row["activity_end"].Filled().Decimal(),
+                "The activity ends before it starts."
+            );
             int rewards = days.Count(day => day.activity_ID == row.Value.activity_ID);
-            row["activity_ID"].Filled().Require(rewards == DaysInAnEvent, $"has {rewards} sign-in rows instead of {DaysInAnEvent}");
+            row["activity_ID"]
+                .Filled()
+                .Require(rewards == DaysInAnEvent, $"has {rewards} sign-in rows instead of {DaysInAnEvent}");
         }
     }
 
@@ -88,13 +99,20 @@ sealed class AccountChecks(Checker check)
             row["reward"].Filled().AccountDrops(Places.Evaluation);
             bands.Add(row["survival_year"].Filled().Window());
         }
-        int covered = Enumerable.Range(0, Codes.LastEra).TakeWhile(era => bands.Any(band => band.First <= era && era <= band.Last)).Count();
+        int covered = Enumerable
+            .Range(0, Codes.LastEra)
+            .TakeWhile(era => bands.Any(band => band.First <= era && era <= band.Last))
+            .Count();
         check.Require<EvaluateEntity>(covered == Codes.LastEra, $"No evaluation covers era {covered}.");
     }
 
     void CheckAchievement(Row<AchieveEntity> row)
     {
-        row["ID"].Require(check.Tables.Find<AchieveAwardEntity>(row.Value.ID) is null, "is also a stage's, and claims of both share one list");
+        row["ID"]
+            .Require(
+                check.Tables.Find<AchieveAwardEntity>(row.Value.ID) is null,
+                "is also a stage's, and claims of both share one list"
+            );
         row["type"].Integer(1, 3);
         row["name"].NamesText();
         row["des"].NamesText();
@@ -107,7 +125,11 @@ sealed class AccountChecks(Checker check)
                 goal.Lists<Data_Event_table>();
                 break;
             case AchieveType.RoleUnlocked:
-                goal.Require(goal.Lists<RoleEntity>().All(role => role.tpye == (int)CastKind.Role && role.unlock.Items() is ["2", _]), "may list only roles that are unlocked by lives");
+                goal.Require(
+                    goal.Lists<RoleEntity>()
+                        .All(role => role.tpye == (int)CastKind.Role && role.unlock.Items() is ["2", _]),
+                    "may list only roles that are unlocked by lives"
+                );
                 break;
             case AchieveType.CardGained:
                 goal.Lists<jikaEntity>();

@@ -11,7 +11,7 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
         foreach (var row in check.Rows<Data_Event_table>())
         {
             Picture(row["event_pic"]);
-            Effect(row["event_effect"], "Project/Prefabs/worldweapon/" + row.Value.event_effect);
+            Effect(row["event_effect"], EventEffects.Folder + row.Value.event_effect);
             Glyphs(row["author"]);
         }
         foreach (var row in check.Rows<BattleEntity>())
@@ -26,7 +26,7 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
         foreach (var row in check.Rows<JobEntity>())
             Icon(row["quality"], CastAtlas, "职业选择框");
         foreach (var row in check.Rows<GoodsEntity>())
-            Icon(row["icon"].Filled(), "goodatlas");
+            Icon(row["icon"].Filled(), CellPictures.GoodsAtlas);
         foreach (var row in check.Rows<AchieveEntity>())
         {
             Icon(row["icon"].Filled(), BadgeAtlas);
@@ -45,13 +45,17 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
 
     static void Glyphs(Cell text)
     {
-        string missing = string.Concat(text.Text.EnumerateRunes().Distinct().Where(rune => !Fonts.HasGlyph(rune.Value)));
+        string missing = string.Concat(
+            text.Text.EnumerateRunes().Distinct().Where(rune => !Fonts.HasGlyph(rune.Value))
+        );
         text.Require(missing == "", $"has characters that no installed font can show: {missing}");
     }
 
-    void Picture(Cell name, string prefix = "", string suffix = "") => Needs(name, "picture", ResourceManager.SpritePath + prefix + name.Text + suffix, resources.Sprite);
+    void Picture(Cell name, string prefix = "", string suffix = "") =>
+        Needs(name, "picture", ResourceManager.SpritePath + prefix + name.Text + suffix, resources.Sprite);
 
-    void Icon(Cell name, string atlas, string prefix = "") => Needs(name, "picture", $"{ResourceManager.AtlasPath}{atlas}/{prefix}{name.Text}", resources.Sprite);
+    void Icon(Cell name, string atlas, string prefix = "") =>
+        Needs(name, "picture", $"{ResourceManager.AtlasPath}{atlas}/{prefix}{name.Text}", resources.Sprite);
 
     void Effect(Cell cell, string path) => Needs(cell, "effect", path, resources.Template);
 
@@ -88,7 +92,12 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
             return;
         string bare = companion.Value.ID == FixedIds.FirstCompanion ? "1" : "default";
         companion["resource"].Require(rig.Skins.Contains(bare), $"names a figure without the skin '{bare}'");
-        foreach (var outfit in companion.Value.partner_fashion.Items().Select(check.Tables.Find<GoodsEntity>).OfType<GoodsEntity>())
+        foreach (
+            var outfit in companion
+                .Value.partner_fashion.Items()
+                .Select(check.Tables.Find<GoodsEntity>)
+                .OfType<GoodsEntity>()
+        )
             check.Row(outfit)["fashion_hresource"].Filled().OneOf(rig.Skins);
     }
 

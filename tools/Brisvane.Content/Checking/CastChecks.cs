@@ -28,11 +28,19 @@ sealed class CastChecks(Checker check)
     {
         check.RequireRows<RoleEntity>(FixedIds.FirstCompanion);
         check.Require<RoleEntity>(Cast(CastKind.Role).Count >= 2, "The picker needs at least two roles.");
-        check.Require<RoleEntity>(Cast(CastKind.Companion).Count == Companions, $"The companion screen has exactly {Companions} companions.");
-        foreach (var kind in new[] { CastKind.Role, CastKind.Companion })
-            check.Require<RoleEntity>(Cast(kind) is [var first, ..] && !first.unlock.IsSet(), $"The first {kind.ToString().ToLowerInvariant()} must be open.");
         check.Require<RoleEntity>(
-            Cast(CastKind.Scene) is [_, var usual, _, var festive, ..] && !usual.unlock.IsSet() && !festive.unlock.IsSet(),
+            Cast(CastKind.Companion).Count == Companions,
+            $"The companion screen has exactly {Companions} companions."
+        );
+        foreach (var kind in new[] { CastKind.Role, CastKind.Companion })
+            check.Require<RoleEntity>(
+                Cast(kind) is [var first, ..] && !first.unlock.IsSet(),
+                $"The first {kind.ToString().ToLowerInvariant()} must be open."
+            );
+        check.Require<RoleEntity>(
+            Cast(CastKind.Scene) is [_, var usual, _, var festive, ..]
+                && !usual.unlock.IsSet()
+                && !festive.unlock.IsSet(),
             "The picker starts on the second scene, and for the festival on the fourth: both must be there, and open."
         );
     }
@@ -57,15 +65,27 @@ sealed class CastChecks(Checker check)
     void CheckCompanion(Row<RoleEntity> row)
     {
         row["partner_item"].NamesGiftAndBonus();
-        row["partner_fashion"].Require(row["partner_fashion"].Lists<GoodsEntity>().Count <= MostOutfits, $"lists more than {MostOutfits} outfits");
+        row["partner_fashion"]
+            .Require(
+                row["partner_fashion"].Lists<GoodsEntity>().Count <= MostOutfits,
+                $"lists more than {MostOutfits} outfits"
+            );
 
-        var levels = check.Rows<PartnerLevelEntity>().SkipWhile(level => level.Value.partnerID != row.Value.ID).TakeWhile(level => level.Value.partnerID == row.Value.ID).ToList();
-        row.Require(levels.Select(level => level.Value.level).SequenceEqual(Enumerable.Range(1, TopLevel)), $"The companion's levels 1 to {TopLevel} must stand together and in order.");
+        var levels = check
+            .Rows<PartnerLevelEntity>()
+            .SkipWhile(level => level.Value.partnerID != row.Value.ID)
+            .TakeWhile(level => level.Value.partnerID == row.Value.ID)
+            .ToList();
+        row.Require(
+            levels.Select(level => level.Value.level).SequenceEqual(Enumerable.Range(1, TopLevel)),
+            $"The companion's levels 1 to {TopLevel} must stand together and in order."
+        );
         int total = 0;
         foreach (var (index, level) in levels.Index())
         {
             total += index == 0 ? level["favorability"].Integer(0, 0) : level["favorability"].Integer(least: 1);
-            level["total_favorability"].Require(level.Value.total_favorability == total, $"is not the running sum, {total}");
+            level["total_favorability"]
+                .Require(level.Value.total_favorability == total, $"is not the running sum, {total}");
         }
     }
 
@@ -96,12 +116,17 @@ sealed class CastChecks(Checker check)
     void CheckJobs()
     {
         int jobs = check.Tables.Rows<JobEntity>().Count();
-        check.Require<JobEntity>(jobs > 0 && RibbonButtons % jobs == 0, $"The number of jobs must divide {RibbonButtons}.");
+        check.Require<JobEntity>(
+            jobs > 0 && RibbonButtons % jobs == 0,
+            $"The number of jobs must divide {RibbonButtons}."
+        );
         check.RequireRows<JobSkillEntity>(FixedIds.PeekSkill);
         foreach (var row in check.Rows<JobEntity>())
         {
             row["name_text"].NamesText();
-            int skills = Enumerable.Range(1, OfferedSkills).Count(slot => row[$"skill{slot}"].Names<JobSkillEntity>() is not null);
+            int skills = Enumerable
+                .Range(1, OfferedSkills)
+                .Count(slot => row[$"skill{slot}"].Names<JobSkillEntity>() is not null);
             row.Require(skills >= PickedSkills, $"A job offers at least {PickedSkills} skills.");
             row["skill6"].Require(!row["skill6"].IsSet, "is never offered");
         }

@@ -11,7 +11,8 @@ sealed record Cell(Checker Check, object Row, string Column, string Text)
     public bool IsSet => Text != "";
 
     /// <summary>The elements of a ";" list.</summary>
-    public List<Cell> Items => IsSet ? Split(';').ConvertAll(item => item.Require(item.IsSet, "has an empty element")) : [];
+    public List<Cell> Items =>
+        IsSet ? Split(';').ConvertAll(item => item.Require(item.IsSet, "has an empty element")) : [];
 
     public List<Cell> Split(char separator) => [.. Text.Split(separator).Select(piece => this with { Text = piece })];
 
@@ -84,7 +85,10 @@ sealed record Cell(Checker Check, object Row, string Column, string Text)
     }
 
     public void ListsCast(CastKind kind) =>
-        Require(Lists<RoleEntity>().All(row => row.tpye == (int)kind), $"is '{Text}', and may list only a {kind.ToString().ToLowerInvariant()}");
+        Require(
+            Lists<RoleEntity>().All(row => row.tpye == (int)kind),
+            $"is '{Text}', and may list only a {kind.ToString().ToLowerInvariant()}"
+        );
 
     /// <summary>A result: the id of what comes next, "|", and drop groups.</summary>
     public (Cell Next, Cell Drops) Result()
@@ -98,9 +102,13 @@ sealed record Cell(Checker Check, object Row, string Column, string Text)
     public void Drops(int places)
     {
         var groups = Lists<DropGroupEntity>().ConvertAll(Outcomes);
-        int Most(Func<GoodsEntity, bool> counts) => groups.Sum(outcomes => outcomes.Select(goods => goods.Count(counts)).DefaultIfEmpty().Max());
+        int Most(Func<GoodsEntity, bool> counts) =>
+            groups.Sum(outcomes => outcomes.Select(goods => goods.Count(counts)).DefaultIfEmpty().Max());
         Require(Most(_ => true) <= places, $"can give more than the {places} kinds of goods that are shown");
-        Require(Most(goods => goods.IsSkillBook) <= 1, "can give two skills at once, but the player is asked about only one");
+        Require(
+            Most(goods => goods.IsSkillBook) <= 1,
+            "can give two skills at once, but the player is asked about only one"
+        );
     }
 
     /// <summary>Drop groups that are rolled outside a life.</summary>
@@ -108,7 +116,10 @@ sealed record Cell(Checker Check, object Row, string Column, string Text)
     {
         Drops(places);
         var groups = Text.Items().Select(Check.Tables.Find<DropGroupEntity>).OfType<DropGroupEntity>();
-        Require(!groups.SelectMany(Outcomes).SelectMany(goods => goods).Any(goods => goods.IsRunGoods), "gives goods that exist only within a life");
+        Require(
+            !groups.SelectMany(Outcomes).SelectMany(goods => goods).Any(goods => goods.IsRunGoods),
+            "gives goods that exist only within a life"
+        );
     }
 
     List<List<GoodsEntity>> Outcomes(DropGroupEntity group) =>
@@ -116,6 +127,11 @@ sealed record Cell(Checker Check, object Row, string Column, string Text)
             .. group
                 .Slots.Select(slot => Check.Tables.Find<DropEntity>(slot.Drop))
                 .OfType<DropEntity>()
-                .Select(drop => drop.Slots.Select(slot => Check.Tables.Find<GoodsEntity>(slot.Item)).OfType<GoodsEntity>().Distinct().ToList()),
+                .Select(drop =>
+                    drop.Slots.Select(slot => Check.Tables.Find<GoodsEntity>(slot.Item))
+                        .OfType<GoodsEntity>()
+                        .Distinct()
+                        .ToList()
+                ),
         ];
 }

@@ -3,7 +3,8 @@ namespace Brisvane.Content;
 /// <summary>Finds in compiled tables whatever would freeze the game, stump a player or show as a blank.</summary>
 sealed class Checker
 {
-    Checker(IReadOnlyDictionary<string, string> files, TableSet? origins) => Tables = new TableReader(Faults, origins).Read(files);
+    Checker(IReadOnlyDictionary<string, string> files, TableSet? origins) =>
+        Tables = new TableReader(Faults, origins).Read(files);
 
     public List<Fault> Faults { get; } = [];
 
@@ -11,7 +12,11 @@ sealed class Checker
 
     /// <param name="resources">Where the pictures and sounds that cells name must be; null to check the tables alone.</param>
     /// <param name="origins">The rows as they were compiled, to name the source line of a fault.</param>
-    public static List<Fault> Check(IReadOnlyDictionary<string, string> files, ResourceLibrary? resources, TableSet? origins = null)
+    public static List<Fault> Check(
+        IReadOnlyDictionary<string, string> files,
+        ResourceLibrary? resources,
+        TableSet? origins = null
+    )
     {
         var check = new Checker(files, origins);
         // Every reference to a row that could not be read would be reported too, and bury the cause.
@@ -69,7 +74,10 @@ sealed record Row<T>(Checker Check, T Value)
     /// <summary>Checks the weights of a run of numbered slots, and gives those that are in use.</summary>
     public List<(Cell Entry, int Slot)> Weighted(string entry, string weight, int slots)
     {
-        var used = Enumerable.Range(1, slots).Where(slot => slot == 1 || this[entry + slot].IsSet || this[weight + slot].Text != "0").ToList();
+        var used = Enumerable
+            .Range(1, slots)
+            .Where(slot => slot == 1 || this[entry + slot].IsSet || this[weight + slot].Text != "0")
+            .ToList();
         used.ForEach(slot => this[weight + slot].Weight());
         return used.ConvertAll(slot => (this[entry + slot].Filled(), slot));
     }

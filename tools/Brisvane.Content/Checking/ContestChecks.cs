@@ -51,7 +51,11 @@ sealed class ContestChecks(Checker check)
                 break;
             case GameKind.Lock:
                 string code = row["value1"].Text.Replace(";", "");
-                row["value1"].Require(code.Length == CodeLength && code.All(char.IsAsciiDigit), $"is not a code of {CodeLength} digits");
+                row["value1"]
+                    .Require(
+                        code.Length == CodeLength && code.All(char.IsAsciiDigit),
+                        $"is not a code of {CodeLength} digits"
+                    );
                 row["chance"].Filled().Integer(1, MostTries);
                 break;
             case GameKind.Shake:

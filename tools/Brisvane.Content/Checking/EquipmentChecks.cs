@@ -31,10 +31,14 @@ sealed class EquipmentChecks(Checker check)
         CheckPower();
     }
 
-    float Setting(string key) => float.TryParse(check.Tables.Find<ConfigEntity>(key)?.value, out float value) ? value : 0;
+    float Setting(string key) =>
+        float.TryParse(check.Tables.Find<ConfigEntity>(key)?.value, out float value) ? value : 0;
 
     void CheckStarter(string id, PartSide side) =>
-        check.Require<EquipEntity>(check.Tables.Find<EquipEntity>(id) is { Type: 0 } part && part.Subtype == (int)side, $"A new account needs {id}, of Type 0 and Subtype {(int)side}.");
+        check.Require<EquipEntity>(
+            check.Tables.Find<EquipEntity>(id) is { Type: 0 } part && part.Subtype == (int)side,
+            $"A new account needs {id}, of Type 0 and Subtype {(int)side}."
+        );
 
     void CheckPart(Row<EquipEntity> row)
     {
@@ -44,12 +48,21 @@ sealed class EquipmentChecks(Checker check)
         row["Quality"].Integer(1, TopQuality);
         row["Name"].NamesText();
         row["Des"].NamesText();
-        row["Full_Name"].Require(row.Value.Full_Name is { Length: 4 } code && code.All(char.IsAsciiDigit), "is not four digits").NamesText();
-        row.Require(Codes.AttributeColumns.Any(attribute => row[attribute].Integer() > 0), "A part needs a base attribute above 0.");
+        row["Full_Name"]
+            .Require(row.Value.Full_Name is { Length: 4 } code && code.All(char.IsAsciiDigit), "is not four digits")
+            .NamesText();
+        row.Require(
+            Codes.AttributeColumns.Any(attribute => row[attribute].Integer() > 0),
+            "A part needs a base attribute above 0."
+        );
 
         var talents = row["Talent"].Split('|').ConvertAll(group => group.Items);
         var weights = row["Talent_Weight"].Split('|').ConvertAll(group => group.Items);
-        row["Talent_Weight"].Require(talents.Select(group => group.Count).SequenceEqual(weights.Select(group => group.Count)), "is not shaped like Talent");
+        row["Talent_Weight"]
+            .Require(
+                talents.Select(group => group.Count).SequenceEqual(weights.Select(group => group.Count)),
+                "is not shaped like Talent"
+            );
         talents.ForEach(group => group.ForEach(talent => talent.Names<SkillEntity>()));
         weights.ForEach(group => group.ForEach(weight => weight.Integer(least: 0)));
     }
@@ -86,16 +99,28 @@ sealed class EquipmentChecks(Checker check)
             row["weight"].Weight();
             row["Sort"].Require(entry.Sort == entry.Type / (Types / 2), "is not the tab of its Type");
             if (row["ID"].Filled().Names<EquipEntity>() is { } part)
-                row.Require((part.Type, part.Subtype, part.Quality) == (entry.Type, entry.Subtype, entry.Quality), "Type, Subtype or Quality differs from the part's.");
+                row.Require(
+                    (part.Type, part.Subtype, part.Quality) == (entry.Type, entry.Subtype, entry.Quality),
+                    "Type, Subtype or Quality differs from the part's."
+                );
         }
         for (int type = 0; type < Types; type++)
-        foreach (var side in Enum.GetValues<PartSide>())
-        {
-            var rows = check.Tables.Rows<JuBaoEntity>().Where(row => row.Type == type && row.Subtype == (int)side).ToList();
-            string which = $"Type {type}, Subtype {(int)side}";
-            check.Require<JuBaoEntity>(rows.Any(row => row.Water_level <= 0), $"{which} has no row that is open from the first draw.");
-            check.Require<JuBaoEntity>(rows.Any(row => row.Quality == TopQuality && row.Water_level <= Setting("Guaranteed")), $"{which} has no row of quality {TopQuality} for the guaranteed draw.");
-        }
+            foreach (var side in Enum.GetValues<PartSide>())
+            {
+                var rows = check
+                    .Tables.Rows<JuBaoEntity>()
+                    .Where(row => row.Type == type && row.Subtype == (int)side)
+                    .ToList();
+                string which = $"Type {type}, Subtype {(int)side}";
+                check.Require<JuBaoEntity>(
+                    rows.Any(row => row.Water_level <= 0),
+                    $"{which} has no row that is open from the first draw."
+                );
+                check.Require<JuBaoEntity>(
+                    rows.Any(row => row.Quality == TopQuality && row.Water_level <= Setting("Guaranteed")),
+                    $"{which} has no row of quality {TopQuality} for the guaranteed draw."
+                );
+            }
     }
 
     void CheckPower()
@@ -104,15 +129,25 @@ sealed class EquipmentChecks(Checker check)
         int advanced = check.Tables.Rows<EquipStageEntity>().Select(row => row.stage_score).DefaultIfEmpty().Max();
         foreach (var type in check.Tables.Rows<EquipEntity>().GroupBy(part => part.Type))
         {
-            float power = advanced + type.GroupBy(part => part.Subtype).Sum(side => side.Max(part => BestPower(part, topLevel)));
-            check.Require<EquipEntity>(power < PowerLimit, $"A weapon of Type {type.Key} can reach the power {power:0}; the leaderboards hold less than {PowerLimit}.");
+            float power =
+                advanced + type.GroupBy(part => part.Subtype).Sum(side => side.Max(part => BestPower(part, topLevel)));
+            check.Require<EquipEntity>(
+                power < PowerLimit,
+                $"A weapon of Type {type.Key} can reach the power {power:0}; the leaderboards hold less than {PowerLimit}."
+            );
         }
     }
 
     float BestPower(EquipEntity part, int level)
     {
-        float attributes = Codes.AttributeColumns.Select((name, index) => Setting(name + "_coefficient") * part.ValueAt(index, level)).Sum();
-        float talents = (part.Talent ?? "").Split('|').Sum(group => group.Items().Select(id => check.Tables.Find<SkillEntity>(id)?.Score ?? 0).DefaultIfEmpty().Max());
+        float attributes = Codes
+            .AttributeColumns.Select((name, index) => Setting(name + "_coefficient") * part.ValueAt(index, level))
+            .Sum();
+        float talents = (part.Talent ?? "")
+            .Split('|')
+            .Sum(group =>
+                group.Items().Select(id => check.Tables.Find<SkillEntity>(id)?.Score ?? 0).DefaultIfEmpty().Max()
+            );
         return talents + Setting(Codes.QualityNames.ElementAtOrDefault(part.Quality - 1) + "_coefficient") * attributes;
     }
 }

@@ -6,7 +6,14 @@ sealed class GoodsChecks(Checker check)
     public void Run()
     {
         check.RequireRows<GoodsEntity>([.. Goods.Attributes, .. Goods.Gifts]);
-        check.RequireRows<GoodsEntity>(Goods.VideoPass, Goods.DrawToken, Goods.StrengthStone, Goods.SplitStone, Goods.AdvanceStone, Goods.ProtectionStone);
+        check.RequireRows<GoodsEntity>(
+            Goods.VideoPass,
+            Goods.DrawToken,
+            Goods.StrengthStone,
+            Goods.SplitStone,
+            Goods.AdvanceStone,
+            Goods.ProtectionStone
+        );
         foreach (var row in check.Rows<GoodsEntity>())
             CheckGoods(row);
         foreach (var row in check.Rows<DropGroupEntity>())
@@ -39,7 +46,10 @@ sealed class GoodsChecks(Checker check)
             row["ID"].Names<JobSkillEntity>();
         if (goods.IsCard)
             row["ID"].Names<jikaEntity>();
-        row.Require(goods.IsRunGoods || !(goods.IsSkillBook || Goods.Attributes.Contains(goods.ID)), "Attributes and books count only as class_type 1.");
+        row.Require(
+            goods.IsRunGoods || !(goods.IsSkillBook || Goods.Attributes.Contains(goods.ID)),
+            "Attributes and books count only as class_type 1."
+        );
     }
 
     static void CheckDrop(Row<DropEntity> row)
@@ -52,7 +62,10 @@ sealed class GoodsChecks(Checker check)
             row[$"number{slot}"].Filled().Integer();
             var chance = row[$"Probability{slot}"].Filled();
             double tenths = Math.Round(chance.Decimal() * 10, 6);
-            chance.Require(tenths is >= 0 and <= 10 && double.IsInteger(tenths), $"is {chance.Text}, but chances work in tenths from 0 to 1");
+            chance.Require(
+                tenths is >= 0 and <= 10 && double.IsInteger(tenths),
+                $"is {chance.Text}, but chances work in tenths from 0 to 1"
+            );
         }
     }
 
@@ -81,16 +94,24 @@ sealed class GoodsChecks(Checker check)
         bool metFreeCard = false;
         foreach (var row in check.Rows<jikaEntity>())
         {
-            row["ID"].Require(row["ID"].Names<GoodsEntity>() is not { IsCard: false }, "names goods that are not of type 7");
+            row["ID"]
+                .Require(row["ID"].Names<GoodsEntity>() is not { IsCard: false }, "names goods that are not of type 7");
             row["name"].NamesText();
             row["des"].NamesText();
             row["clue"].NamesText();
             row["partner_require"].ListsCast(CastKind.Companion);
             var carried = row["item_require"].Lists<GoodsEntity>();
-            row["item_require"].Require(carried.All(goods => goods.subtype == Codes.TravelItem), "lists goods that cannot be taken on a travel");
+            row["item_require"]
+                .Require(
+                    carried.All(goods => goods.subtype == Codes.TravelItem),
+                    "lists goods that cannot be taken on a travel"
+                );
 
             bool isFree = !row["partner_require"].IsSet && !row["item_require"].IsSet;
-            row.Require(isFree || !metFreeCard, "A travel brings the first card that fits, so cards with requirements stand first.");
+            row.Require(
+                isFree || !metFreeCard,
+                "A travel brings the first card that fits, so cards with requirements stand first."
+            );
             metFreeCard |= isFree;
         }
     }

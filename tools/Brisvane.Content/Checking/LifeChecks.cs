@@ -14,14 +14,27 @@ sealed class LifeChecks(Checker check)
     public void Run()
     {
         CheckReach();
-        var sure = events.Where(card => IsDrawnByEra(card) && !DependsOnPlay(card) && !card.event_group.IsSet()).Where(card => Onward([card]).Any(EndsEra)).Select(card => new SureEvent(card, check.Row(card)["year"].Window(), card.must_trigger.IsSet() && AlwaysDies(card, []))).ToList();
+        var sure = events
+            .Where(card => IsDrawnByEra(card) && !DependsOnPlay(card) && !card.event_group.IsSet())
+            .Where(card => Onward([card]).Any(EndsEra))
+            .Select(card => new SureEvent(
+                card,
+                check.Row(card)["year"].Window(),
+                card.must_trigger.IsSet() && AlwaysDies(card, [])
+            ))
+            .ToList();
         foreach (var scene in Cast(CastKind.Scene))
         {
             var gaps =
                 from role in Cast(CastKind.Role)
                 from companion in Cast(CastKind.Companion)
                 from job in check.Tables.Rows<JobEntity>()
-                let open = sure.Where(entry => Allows(entry.Card.scene, scene.ID) && Allows(entry.Card.identity, role.ID) && Allows(entry.Card.partner, companion.ID) && Allows(entry.Card.job, job.ID))
+                let open = sure.Where(entry =>
+                    Allows(entry.Card.scene, scene.ID)
+                    && Allows(entry.Card.identity, role.ID)
+                    && Allows(entry.Card.partner, companion.ID)
+                    && Allows(entry.Card.job, job.ID)
+                )
                 let era = FirstBareEra([.. open])
                 where era is not null
                 orderby era
@@ -34,9 +47,11 @@ sealed class LifeChecks(Checker check)
 
     static bool IsDrawnByEra(Data_Event_table card) => card.year.IsSet() && !card.prerequisite_event.IsSet();
 
-    static bool DependsOnPlay(Data_Event_table card) => card.attribute.IsSet() || card.job_skill.IsSet() || card.treasure.IsSet() || card.item.IsSet();
+    static bool DependsOnPlay(Data_Event_table card) =>
+        card.attribute.IsSet() || card.job_skill.IsSet() || card.treasure.IsSet() || card.item.IsSet();
 
-    static bool DependsOnPicks(Data_Event_table card) => card.identity.IsSet() || card.partner.IsSet() || card.job.IsSet();
+    static bool DependsOnPicks(Data_Event_table card) =>
+        card.identity.IsSet() || card.partner.IsSet() || card.job.IsSet();
 
     static bool IsDeath(Data_Event_table card) => card.death_event == Codes.Yes;
 
@@ -64,12 +79,21 @@ sealed class LifeChecks(Checker check)
     void CheckReach()
     {
         var reached = Onward(events.Where(IsDrawnByEra));
-        var given = check.Tables.Rows<DropEntity>().SelectMany(drop => drop.Slots).Where(slot => slot.Number.AsInt() > 0).Select(slot => slot.Item).ToHashSet();
+        var given = check
+            .Tables.Rows<DropEntity>()
+            .SelectMany(drop => drop.Slots)
+            .Where(slot => slot.Number.AsInt() > 0)
+            .Select(slot => slot.Item)
+            .ToHashSet();
         foreach (var row in check.Rows<Data_Event_table>())
         {
             row.Require(reached.Contains(row.Value), "The event has no eras, and nothing that can happen leads to it.");
             var wanted = row["item"].Lists<GoodsEntity>();
-            row["item"].Require(wanted.Count == 0 || wanted.Any(goods => !goods.IsRunGoods || given.Contains(goods.ID)), "asks for goods that nothing gives");
+            row["item"]
+                .Require(
+                    wanted.Count == 0 || wanted.Any(goods => !goods.IsRunGoods || given.Contains(goods.ID)),
+                    "asks for goods that nothing gives"
+                );
         }
     }
 
@@ -110,7 +134,12 @@ sealed class LifeChecks(Checker check)
             return IsDeath(card);
         bool Dies(Data_Event_table next) => AlwaysDies(next, [.. path, card]);
         var after = followUps[card.ID];
-        return Jumps(card).All(jump => jump is null ? after.Any(next => !DependsOnPlay(next) && !DependsOnPicks(next)) && after.All(Dies) : Dies(jump));
+        return Jumps(card)
+            .All(jump =>
+                jump is null
+                    ? after.Any(next => !DependsOnPlay(next) && !DependsOnPicks(next)) && after.All(Dies)
+                    : Dies(jump)
+            );
     }
 
     /// <summary>An event that a life can count on, whatever was chosen in it.</summary>

@@ -14,17 +14,30 @@ sealed class SettingChecks(Checker check)
 
     public void Run()
     {
-        check.RequireRows<LanguageEntity>(Enumerable.Range(FirstTutorialText, TutorialTexts).Select(id => id.ToString()));
+        check.RequireRows<LanguageEntity>(
+            Enumerable.Range(FirstTutorialText, TutorialTexts).Select(id => id.ToString())
+        );
         check.RequireRows<ConfigEntity>("Editor", "Sponsor_link");
 
         Each(value => value.Integer(LeastEnergy), "total_energy");
         Each(value => value.Integer(DailyGifts, DailyGifts), "daily_max_favorability");
         Each(value => value.Integer(0, check.Tables.Rows<ShopEntity>().Count(offer => offer.IsRandom)), "refresh_num");
         Each(value => value.Integer(least: 1), "travel_time", "equip_guaranteed", "Guaranteed");
-        Each(value => value.Integer(least: 0), "free_draw", "ad_based_draw", "arms_initial_slot", "disassemble", "part_probability", "equip_probability");
+        Each(
+            value => value.Integer(least: 0),
+            "free_draw",
+            "ad_based_draw",
+            "arms_initial_slot",
+            "disassemble",
+            "part_probability",
+            "equip_probability"
+        );
         Each(value => value.Pieces(';', 2).ForEach(piece => piece.Integer(least: 0)), "gather_energy");
         Each(value => value.Pieces(';', 2).ForEach(piece => piece.Decimal()), "Mid-Autumn_time");
-        Each(value => value.Decimal(), [.. Codes.QualityNames.Concat(Codes.AttributeColumns).Select(name => name + "_coefficient")]);
+        Each(
+            value => value.Decimal(),
+            [.. Codes.QualityNames.Concat(Codes.AttributeColumns).Select(name => name + "_coefficient")]
+        );
         Each(value => value.NamesGiftAndBonus(), "sunny_item", "cloudy_item", "rainstorm_item", "snow_item");
     }
 

@@ -50,7 +50,10 @@ sealed class StoryChecks(Checker check)
         conditions.Items.ConvertAll(condition =>
         {
             var pieces = condition.Pieces('|', 3);
-            condition.Require(pieces[1].Integer() <= pieces[2].Integer(), $"has '{condition.Text}', which nothing meets");
+            condition.Require(
+                pieces[1].Integer() <= pieces[2].Integer(),
+                $"has '{condition.Text}', which nothing meets"
+            );
             return pieces[0];
         });
 
@@ -80,7 +83,8 @@ sealed class StoryChecks(Checker check)
     static void CheckResult(Cell result)
     {
         var (next, drops) = result.Result();
-        next.Require(next.IsSet || !result.IsSet, "names no event, which would leave the life stuck").Names<Data_Event_table>();
+        next.Require(next.IsSet || !result.IsSet, "names no event, which would leave the life stuck")
+            .Names<Data_Event_table>();
         drops.Drops(Places.Card);
     }
 
@@ -95,7 +99,10 @@ sealed class StoryChecks(Checker check)
         try
         {
             int wanted = CompositeFormat.Parse(format).MinimumArgumentCount;
-            reference.Require(wanted <= arguments.Count, $"gives {arguments.Count} arguments to a text that wants {wanted}");
+            reference.Require(
+                wanted <= arguments.Count,
+                $"gives {arguments.Count} arguments to a text that wants {wanted}"
+            );
         }
         catch (FormatException)
         {

@@ -28,11 +28,6 @@ sealed class Compiler
     /// <summary>The names that the tables give, which every story may use.</summary>
     public Names Names { get; } = new();
 
-    public static Dictionary<string, string> ReadSources(string repository) =>
-        Directory
-            .GetFiles(Path.Combine(repository, "content"), "*.yaml", SearchOption.AllDirectories)
-            .ToDictionary(file => Path.GetRelativePath(repository, file).Replace('\\', '/'), File.ReadAllText);
-
     public Yaml Source(string table)
     {
         string path = $"content/tables/{table}.yaml";

@@ -9,19 +9,23 @@ sealed record Table(string File, Type Record, string? Key = "ID")
     [
         new(TableFiles.Language, typeof(LanguageEntity)),
         new(TableFiles.Events, typeof(Data_Event_table)),
-        .. TableFiles.Json.DistinctBy(json => json.RowType).Select(json => new Table(json.File, json.RowType, json.KeyField)),
+        .. TableFiles
+            .Json.DistinctBy(json => json.RowType)
+            .Select(json => new Table(json.File, json.RowType, json.KeyField)),
     ];
 
     static readonly Dictionary<Type, Table> ByRecord = All.ToDictionary(table => table.Record);
 
     /// <summary>The fields that have a column: all of them, but for the languages that the game never shows.</summary>
-    public FieldInfo[] Written { get; } = Record == typeof(LanguageEntity) ? Record.GetFields()[..2] : Record.GetFields();
+    public FieldInfo[] Written { get; } =
+        Record == typeof(LanguageEntity) ? Record.GetFields()[..2] : Record.GetFields();
 
     /// <summary>Comma-separated lines rather than JSON.</summary>
     public bool IsText => File.EndsWith(".txt");
 
     /// <summary>Every name under which the game accepts this table.</summary>
-    public IEnumerable<string> Spellings => IsText ? [File] : TableFiles.Json.Where(json => json.RowType == Record).Select(json => json.File);
+    public IEnumerable<string> Spellings =>
+        IsText ? [File] : TableFiles.Json.Where(json => json.RowType == Record).Select(json => json.File);
 
     public static Table Of(Type record) => ByRecord[record];
 }

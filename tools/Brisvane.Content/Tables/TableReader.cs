@@ -24,7 +24,10 @@ sealed class TableReader(List<Fault> faults, TableSet? origins)
 
     void ReadLines(Table table, string[] lines)
     {
-        string[] columns = table.Record == typeof(LanguageEntity) ? [.. table.Written.Select(field => field.Name)] : lines[0].Split(',');
+        string[] columns =
+            table.Record == typeof(LanguageEntity)
+                ? [.. table.Written.Select(field => field.Name)]
+                : lines[0].Split(',');
         foreach (var field in table.Written.Where(field => !columns.Contains(field.Name)))
             faults.Add(new($"{table.File} line 1", $"The column {field.Name} is missing."));
 
@@ -38,7 +41,12 @@ sealed class TableReader(List<Fault> faults, TableSet? origins)
             if (line == "")
                 faults.Add(new(place, "The line is empty; a text table has no final line feed."));
             else if (cells.Length < columns.Length || cells.Length > width)
-                faults.Add(new(place, $"The line has {cells.Length} cells instead of {width}; no cell may hold an ASCII comma."));
+                faults.Add(
+                    new(
+                        place,
+                        $"The line has {cells.Length} cells instead of {width}; no cell may hold an ASCII comma."
+                    )
+                );
             else
                 Add(place, () => reader.Read(columns, cells));
         }
@@ -64,7 +72,10 @@ sealed class TableReader(List<Fault> faults, TableSet? origins)
         {
             object row = read();
             place = $"{place}, id {row.Key()}";
-            tables.Add(row, origins?.Find(row.GetType(), row.Key()) is { } origin ? $"{origins.PlaceOf(origin)} ({place})" : place);
+            tables.Add(
+                row,
+                origins?.Find(row.GetType(), row.Key()) is { } origin ? $"{origins.PlaceOf(origin)} ({place})" : place
+            );
         }
         catch (FormatException error)
         {

@@ -24,7 +24,7 @@ public static class FigureTemplates
 
     [Template(Folder + "*")]
     static Node? Layout(string resource) =>
-        App.Current.Resources.Rig(RigPath(resource)) is null ? null
+        FirstScene.Resources.Rig(RigPath(resource)) is null ? null
         : resource.StartsWith("role_") ? Role(resource)
         : resource.EndsWith("_2") ? HumanForm(resource)
         : Ui.Box(resource).With(Standing(resource, CloudDepth));
@@ -43,5 +43,5 @@ public static class FigureTemplates
             .Also(figure => figure.Pivot = new Vector2(0.5f, depth / figure.Size.Y))
             .At(0, 0);
 
-    static string RigPath(string resource) => "figures/" + resource;
+    public static string RigPath(string resource) => "figures/" + resource;
 }
