@@ -15,6 +15,14 @@ public sealed partial class WorldEventView
     int changerole_type;
     float changeRoleTime = FigureSwitchPause;
 
+    /// <summary>Refreshes all that goods and buffs can change.</summary>
+    public void ShowValues()
+    {
+        SetEnergy();
+        SetRoleAttri();
+        ChangeSkill();
+    }
+
     public void SetRoleAttri()
     {
         foreach (var (attribute, row) in AttributeRows.Index())

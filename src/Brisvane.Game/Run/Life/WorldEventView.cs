@@ -78,9 +78,7 @@ public sealed partial class WorldEventView : UI
             if (_nowDataEventTable is null || _nowDataEventTable.year_end.IsSet())
                 EndEra();
             YearEvent();
-            SetEnergy();
-            SetRoleAttri();
-            ChangeSkill();
+            ShowValues();
         }
     }
 

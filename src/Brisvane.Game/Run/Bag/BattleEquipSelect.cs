@@ -1,0 +1,103 @@
+namespace Brisvane.Game;
+
+/// <summary>Picks which of the five equipped weapons, or treasures, the life draws its values and talents from.</summary>
+public sealed partial class BattleEquipSelect : UI
+{
+    const string Weapons = "1";
+    const string Gap = "  ";
+
+    Node[] slots = [];
+    string openType = Weapons;
+
+    /// <summary>The slot in view; only the confirm makes it the life's.</summary>
+    int selectIndex;
+
+    static LocalDataMgr Store => LocalDataMgr.Instance;
+    static EventManager Events => EventManager.Instance;
+
+    int Kind => openType == Weapons ? WeaponKind.Weapon : WeaponKind.Treasure;
+
+    public override void Show(string uiName, string[] args)
+    {
+        base.Show(uiName, args);
+        AdManager.Instance.ShowBanner();
+        openType = args.FirstOrDefault() ?? Weapons;
+        Node.SetText("bg/BagTitleBg/TxtBagName", openType == Weapons ? "武器背包" : "宝物背包");
+        int carried = openType == Weapons ? GameData._userBase.selectEquip : GameData._userBase.selectbaowu;
+        foreach (var (index, slot) in slots.Index())
+        {
+            setEquipIcon(slot, index);
+            slot["carried"].Shown = index == carried && Store.Equipped(Kind, index) is not null;
+        }
+        setEquipInfo(carried);
+    }
+
+    public void setEquipIcon(Node slot, int index) =>
+        slot.Get<CommonGoodItem>("commongooditem")
+            .SetInfo(Store.Equipped(Kind, index), showName: false, showNum: false, showSolt: false);
+
+    public void setEquipInfo(int index)
+    {
+        selectIndex = index;
+        foreach (var (place, slot) in slots.Index())
+            slot["inview"].Shown = place == index;
+        var weapon = Store.Equipped(Kind, index);
+        Node["bg/equipInfo/empty"].Shown = weapon is null;
+        ShowPart(weapon, PartSide.Head);
+        ShowPart(weapon, PartSide.Tail);
+    }
+
+    protected override void Init()
+    {
+        slots = [.. Node["bg/BagTitleBg/SoltGroup"].Children];
+        foreach (var (index, slot) in slots.Index())
+            slot.Get<Button>().Clicked.Add(() => setEquipInfo(index));
+        Node.OnTap("bg/BtnClose", () => Views.CloseView(Screens.BattleEquipSelect));
+        Node.OnTap("bg/selectBtn", Confirm);
+    }
+
+    protected override void HideView() => AdManager.Instance.removeBannerAd();
+
+    static string Attribute(WeaponInfo weapon, WeaponModeInfo part, EquipEntity record, int index) =>
+        Store.GetShuXingIsJinJie(weapon, record, index)
+            ? string.Format(
+                ConfigData.AdvancedAttributeFormat,
+                Store.SkillName[index],
+                GameData.GetJinJiCiTiaoInfo(record, index, part.Level, weapon, isNext: false)
+            )
+            : string.Format(
+                ConfigData.AttributeFormat,
+                Store.SkillName[index],
+                GameData.GetCiTiaoInfo(record, index, part.Level)
+            );
+
+    void ShowPart(WeaponInfo? weapon, int side)
+    {
+        var cell = Node.Get<CommonGoodItem>($"bg/equipInfo/DiKuangBg{side + 1}");
+        var texts = Node[$"bg/equipInfo/equip{side + 1}"];
+        if (weapon is null || Store.PartOf(weapon, side) is not { } part || Events.equipTables.Row(part.ID) is not { } record)
+        {
+            cell.SetGoodInfo(null, showName: false, showNum: false);
+            foreach (var label in texts.All<Label>())
+                label.Text = "";
+            return;
+        }
+
+        var attributes = part
+            .AttributeList.Where(index => index >= 0 && index < Store.SkillName.Length)
+            .Select(index => Attribute(weapon, part, record, index));
+        var talents = part.TalentID.Select(id => Events.GetLanguageText(Events.skillTables.Row(id)?.skill_des) + Gap);
+        cell.SetGoodInfo(new GoodIcon(record.ID, 1), showName: false, showNum: false);
+        texts.SetText("equipattri", string.Join(Gap, attributes));
+        texts.SetText("equipcontent", Events.GetLanguageText(record.Des) + "\n" + string.Concat(talents));
+        texts.SetText("equipname", Events.GetLanguageText(record.Name));
+    }
+
+    void Confirm()
+    {
+        GameData.SelectEquip(selectIndex, openType == Weapons ? EquipType.Weapon : EquipType.Treasure);
+        WorldEventView.Opened?.SetWeapon(Kind);
+        WorldEventView.Opened?.SetEnergy();
+        Views.CloseView(Screens.BattleEquipSelect);
+    }
+}
