@@ -13,6 +13,7 @@ var parsed = new RootCommand("Plays the game without a window.")
     DriveCommand(),
     TourCommand(),
     GalleryCommand(),
+    SimulateCommand(),
 }.Parse(args);
 if (parsed.Errors is [var error, ..])
     return Fail($"{error.Message} Try --help.", 2);
@@ -104,5 +105,38 @@ Command GalleryCommand()
     command.SetAction(given =>
         Gallery.Write(given.GetValue(assets) ?? "", given.GetRequiredValue(folder), given.GetValue(cell))
     );
+    return command;
+}
+
+Command SimulateCommand()
+{
+    var lives = new Option<int>("--lives") { DefaultValueFactory = _ => 200, Description = "How many lives." };
+    var scene = new Option<string>("--scene") { Description = "The id of the only story scene to play." };
+    var write = new Option<string>("--write")
+    {
+        Description = "A folder for the text of every life, and the unseen events.",
+    };
+    var command = new Command("simulate", "Plays lives by taps on the real screens, and measures them.")
+    {
+        lives,
+        seed,
+        scene,
+        write,
+    };
+    command.SetAction(given =>
+    {
+        int count = given.GetValue(lives);
+        if (count < 1)
+            return Fail("--lives must be 1 or more.", 2);
+        var report = new Simulation(given.GetValue(seed), given.GetValue(scene)).Play(
+            count,
+            over => Console.Error.Write($"\r{over} of {count} lives")
+        );
+        Console.Error.WriteLine();
+        if (given.GetValue(write) is { } texts)
+            report.WriteTexts(texts);
+        report.Print(Console.Out);
+        return report.IsClean ? 0 : 1;
+    });
     return command;
 }

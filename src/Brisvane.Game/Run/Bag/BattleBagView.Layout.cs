@@ -19,7 +19,14 @@ public sealed partial class BattleBagView
                             1000,
                             Ui.Tab("gamebagToggle", "此生行囊", 240).At(-128, 392),
                             Ui.Tab("bagToggle", "随身家当", 240, on: true).At(128, 392),
-                            Ui.Row("caption", Space.M, Ui.Rule("left", 180), Ui.Words("Label", "随身家当", Theme.Heading), Ui.Rule("right", 180)).At(0, 392),
+                            Ui.Row(
+                                    "caption",
+                                    Space.M,
+                                    Ui.Rule("left", 180),
+                                    Ui.Words("Label", "随身家当", Theme.Heading),
+                                    Ui.Rule("right", 180)
+                                )
+                                .At(0, 392),
                             AccountPage().At(0, 120),
                             RunPage().At(0, 120),
                             Details().At(0, -232),
@@ -44,10 +51,18 @@ public sealed partial class BattleBagView
                                     CellsPerRow,
                                     new Vector2(Cell),
                                     new Vector2(Space.S, 12),
-                                    MarkedCell("commongooditem").Has(cell => new Toggle { OnMark = cell["onselect"] }).Hidden()
+                                    MarkedCell("commongooditem")
+                                        .Has(cell => new Toggle { OnMark = cell["onselect"] })
+                                        .Hidden()
                                 )
                                 .Also(grid => grid.Width = PageWidth)
-                                .Tune<GridLayout>(grid => (grid.FitWidth, grid.Align, grid.Padding) = (false, Anchor.TopLeft, new Insets(16, 12)))
+                                .Tune<GridLayout>(grid =>
+                                    (grid.FitWidth, grid.Align, grid.Padding) = (
+                                        false,
+                                        Anchor.TopLeft,
+                                        new Insets(16, 12)
+                                    )
+                                )
                                 .OneOf()
                         )
                     ),
@@ -70,8 +85,12 @@ public sealed partial class BattleBagView
                     ? []
                     :
                     [
-                        Ui.Panel("image2", PageWidth, 140).Faded(0.92f).Blocking().With(Ui.Art("lock", "glyph_lock").At(-252, 0)),
-                        Ui.Text("Label", $"背包{row}\n解锁后世世可用", Theme.Gold.Left with { Size = 26 }, 260, 80).At(-80, 0),
+                        Ui.Panel("image2", PageWidth, 140)
+                            .Faded(0.92f)
+                            .Blocking()
+                            .With(Ui.Art("lock", "glyph_lock").At(-252, 0)),
+                        Ui.Text("Label", $"背包{row}\n解锁后世世可用", Theme.Gold.Left with { Size = 26 }, 260, 80)
+                            .At(-80, 0),
                         Ui.VideoButton("Button", "解锁", width: 192, height: 72).At(186, 0),
                     ]
             );

@@ -120,5 +120,6 @@ public sealed partial class BattleBagView
     {
         foreach (string part in (string[])["image2", "Label", "Button"])
             paper[$"gamebag/bag{row}/{part}"].Shown = locked;
+        paper[$"gamebag/bag{row}/hor"].Shown = !locked;
     }
 }

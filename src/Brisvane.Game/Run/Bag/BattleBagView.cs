@@ -32,7 +32,7 @@ public sealed partial class BattleBagView : UI
         base.Show(uiName, args);
         AdManager.Instance.ShowBanner();
         video.Listen();
-RuleSignals.Instance.SkillBookDeclined.Add(RefillAfterDecline);
+        RuleSignals.Instance.SkillBookDeclined.Add(RefillAfterDecline);
         openType = args.FirstOrDefault() ?? FromLife;
         bagToggle.Node.Shown = gamebagToggle.Node.Shown = InLife;
         paper["caption"].Shown = !InLife;
@@ -81,7 +81,7 @@ RuleSignals.Instance.SkillBookDeclined.Add(RefillAfterDecline);
     {
         AdManager.Instance.removeBannerAd();
         video.StopListening();
-RuleSignals.Instance.SkillBookDeclined.Remove(RefillAfterDecline);
+        RuleSignals.Instance.SkillBookDeclined.Remove(RefillAfterDecline);
         MarkRunCell(NoCell);
         HideAccountCells();
     }

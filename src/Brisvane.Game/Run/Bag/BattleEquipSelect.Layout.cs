@@ -14,7 +14,10 @@ public sealed partial class BattleEquipSelect
                 .With(
                     Ui.Title("BagTitleBg", "", label: "TxtBagName")
                         .Anchored(Anchor.Top, 0, -4)
-                        .With(Ui.Row("SoltGroup", 12, Enumerable.Range(0, InGameWeapon.SlotCount).Select(Slot)).At(0, -132)),
+                        .With(
+                            Ui.Row("SoltGroup", 12, Enumerable.Range(0, InGameWeapon.SlotCount).Select(Slot))
+                                .At(0, -132)
+                        ),
                     Ui.Box("equipInfo", 624, 600)
                         .At(0, -44)
                         .With(
@@ -25,7 +28,17 @@ public sealed partial class BattleEquipSelect
                             Ui.Panel("empty", 624, 600)
                                 .With(
                                     Ui.Art("emblem", "bag_empty_rack").At(0, 70),
-                                    Ui.Text("Label", "这个槽位空着。\n此生结束后，可去铸器阁装备。", Theme.Quiet with { Size = 28 }, 560, 90).At(0, -140)
+                                    Ui.Text(
+                                            "Label",
+                                            "这个槽位空着。\n此生结束后，可去铸器阁装备。",
+                                            Theme.Quiet with
+                                            {
+                                                Size = 28,
+                                            },
+                                            560,
+                                            90
+                                        )
+                                        .At(0, -140)
                                 )
                         ),
                     Ui.Button("selectBtn", "确定", ButtonKind.Main, 264).At(0, -412),
@@ -48,6 +61,18 @@ public sealed partial class BattleEquipSelect
                 Ui.Text("equipname", "", Theme.Title.Left with { Size = 32 }, 432).At(64, 94),
                 Ui.Text("equipattri", "", Theme.Light.Left with { Size = 26 }, 432, 60).At(64, 38),
                 Ui.Rule("rule", 568).At(0, -6),
-                Ui.Text("equipcontent", "", Theme.Light with { Size = 26, Align = Anchor.TopLeft, LineHeight = 1.35f }, 564, 112).At(0, -74)
+                Ui.Text(
+                        "equipcontent",
+                        "",
+                        Theme.Light with
+                        {
+                            Size = 26,
+                            Align = Anchor.TopLeft,
+                            LineHeight = 1.35f,
+                        },
+                        564,
+                        112
+                    )
+                    .At(0, -74)
             );
 }

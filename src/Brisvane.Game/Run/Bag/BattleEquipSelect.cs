@@ -75,7 +75,11 @@ public sealed partial class BattleEquipSelect : UI
     {
         var cell = Node.Get<CommonGoodItem>($"bg/equipInfo/DiKuangBg{side + 1}");
         var texts = Node[$"bg/equipInfo/equip{side + 1}"];
-        if (weapon is null || Store.PartOf(weapon, side) is not { } part || Events.equipTables.Row(part.ID) is not { } record)
+        if (
+            weapon is null
+            || Store.PartOf(weapon, side) is not { } part
+            || Events.equipTables.Row(part.ID) is not { } record
+        )
         {
             cell.SetGoodInfo(null, showName: false, showNum: false);
             foreach (var label in texts.All<Label>())

@@ -1,0 +1,130 @@
+namespace Brisvane.Playtest;
+
+/// <summary>Lives a life by taps, answering at random but in the proportions of a person who means to play.</summary>
+public sealed class LifePlayer(Session game, Random chance)
+{
+    const double LetsTimeRunOut = 0.15;
+    const double AcceptsQuestion = 0.85;
+    const double SolvesMiniGame = 0.65;
+    const double LooksInBag = 0.06;
+    const double WatchesVideo = 0.3;
+    const string Hud = "WorldEventView/bottom/lunBg/";
+
+    EventCard? leftToRunOut;
+
+    /// <summary>Raised with the caption of each option that is chosen.</summary>
+    public event Action<string>? Chose;
+
+    public bool IsOver => game.IsShown(Screens.BattleResultPop) && game.Alert is null;
+
+    /// <summary>Does the next thing that a player would, or waits a frame.</summary>
+    public void Step()
+    {
+        if (game.Alert is not null)
+            game.Wait(0.3).Tap(Maybe(AcceptsQuestion) ? "alert/view/submit" : "alert/view/cancel");
+        else if (game.IsShown(Screens.MiniGame1))
+            PlayWheel();
+        else if (game.IsShown(Screens.MiniGame2))
+            PlayLock();
+        else if (game.IsShown(Screens.MiniGame3))
+            PlayShake();
+        else if (game.IsShown(Screens.BattleBagView))
+            UseBag();
+        else if (GameData._userBase.energy <= 0)
+            RegainEnergy();
+        else if (!game.Life.TakesTap)
+            AnswerCard(game.Life._nowEventGoj);
+        else if (Maybe(LooksInBag) && GameData._bagInfo.Any(held => held.Value > 0 && IsUsable(held.Key)))
+            game.Tap(Hud + "bag").Wait(0.3);
+        else
+            game.TapLog();
+    }
+
+    /// <summary>Takes the reward, and so returns to the hub.</summary>
+    public void LeaveResult()
+    {
+        if (Maybe(WatchesVideo))
+            WatchVideo("BattleResultPop/bg/multisubmit");
+        else
+            game.Tap("BattleResultPop/bg/submit");
+    }
+
+    static bool IsUsable(string? id) =>
+        EventManager.Instance.goodsTables.Row(id) is { bag_on: "1", destroy: not "1" } goods
+        && (goods.use.IsSet() || goods.use_buff.IsSet());
+
+    bool Maybe(double share) => chance.NextDouble() < share;
+
+    void WatchVideo(string button) =>
+        game.Tap(button).Until(() => !game.IsShown(AdvertLayer.VideoName), "the video's end").Frames(3);
+
+    void AnswerCard(EventCard card)
+    {
+        var live = card.Node.All<Button>().Where(button => button is { IsLive: true, Interactable: true }).ToList();
+        if (live.Count == 0 || (card == leftToRunOut && card.Node["bg/loading"].Shown))
+        {
+            game.Frames();
+            return;
+        }
+        leftToRunOut = card.Node["bg/loading"].Shown && Maybe(LetsTimeRunOut) ? card : null;
+        if (leftToRunOut is not null)
+            return;
+        int place = chance.Next(live.Count);
+        if (live.Count > 1)
+            Chose?.Invoke(live[place].Node.Get<Label>("Label").Text);
+        game.Answer(place + 1);
+    }
+
+    void RegainEnergy()
+    {
+        if (game.IsShown("WorldEventView/ImgAdGirl") && Maybe(WatchesVideo))
+            WatchVideo("WorldEventView/ImgAdGirl/AdBg");
+        else
+            for (int taps = chance.Next(3, 10); taps > 0; taps--)
+                game.Tap(Hud + "energy");
+    }
+
+    void UseBag()
+    {
+        var cell = game["BattleBagView/mask/bg/gamebag"]
+            .All<CommonGoodItem>()
+            .FirstOrDefault(each => IsUsable(each.GetGoodInfo()?.goodID) && game.Obstacle(each.Node) is null);
+        if (cell is null)
+            game.Tap("BattleBagView/mask/bg/close");
+        else
+            game.Tap(cell.Node["onselect"].Shown ? game["BattleBagView/mask/bg/useBtn"] : cell.Node);
+    }
+
+    void PlayWheel()
+    {
+        var wheel = game.View<MiniGame1>(Screens.MiniGame1);
+        float usual = game.FrameSeconds;
+        bool careful = Maybe(SolvesMiniGame);
+        game.FrameSeconds = 2 * App.FixedStepSeconds;
+        game.Tap("MiniGame1/di/bg/startBtn");
+        while (game.IsShown("MiniGame1/di/clickview"))
+        {
+            if (careful)
+                game.Until(() => wheel.Distance < MiniGame1.Zone, "the pointer to reach its target");
+            game.Tap("MiniGame1/di/clickview");
+        }
+        game.FrameSeconds = usual;
+    }
+
+    void PlayLock()
+    {
+        var record = EventManager.Instance.interactGameTables[game.Life._nowDataEventTable!.InteractGameID!];
+        if (Maybe(SolvesMiniGame))
+            game.Dial(string.Concat(record.value1.Items())).Tap("MiniGame2/di/start");
+        else
+            game.Tap(Maybe(0.5) ? "MiniGame2/di/start" : "MiniGame2/di/cancel");
+    }
+
+    void PlayShake()
+    {
+        if (Maybe(0.05))
+            game.Tap("MiniGame3/cancel");
+        else
+            game.Shake();
+    }
+}
