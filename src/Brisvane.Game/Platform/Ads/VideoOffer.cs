@@ -9,6 +9,7 @@ public sealed class VideoOffer
     public const int NoRequest = -1;
 
     Action? grant;
+    Action? refusal;
 
     /// <summary>The number of the open request. A failed video keeps it; a grant or anyone else's request clears it.</summary>
     public int AdIndex { get; private set; } = NoRequest;
@@ -20,22 +21,26 @@ public sealed class VideoOffer
     public void StopListening() => ActionCallBack.GetInstance.ActionAdCallBack.Remove(ShowAdCallBack);
 
     /// <param name="reward">Runs once, in a later frame, if the video is watched to its end.</param>
-    public void Request(int number, Action reward)
+    /// <param name="refused">Runs instead if the video fails or is given up.</param>
+    public void Request(int number, Action reward, Action? refused = null)
     {
         var newest = App.Shared<NewestRequest>();
         newest.Holder?.AdIndex = NoRequest;
         newest.Holder = this;
-        (AdIndex, grant) = (number, reward);
+        (AdIndex, grant, refusal) = (number, reward, refused);
         AdManager.Instance.ShowRewardVideo();
     }
 
     void ShowAdCallBack(bool success, int code) =>
         Dispatcher.Run(() =>
         {
-            if (!success || AdIndex == NoRequest)
+            if (AdIndex == NoRequest)
                 return;
-            AdIndex = NoRequest;
-            grant!();
+            var outcome = success ? grant : refusal;
+            refusal = null;
+            if (success)
+                AdIndex = NoRequest;
+            outcome?.Invoke();
         });
 
     sealed class NewestRequest
