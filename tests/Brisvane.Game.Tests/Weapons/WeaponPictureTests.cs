@@ -5,7 +5,7 @@ namespace Brisvane.Game.Tests;
 public class WeaponPictureTests
 {
     [Fact]
-    public void One_node_shows_a_magic_treasure_and_then_a_spear()
+    public void One_node_shows_a_magic_treasure_and_then_a_bow()
     {
         using var game = Start(Part("20101001", 3), Part("20102002", 3), Part("10201001", 1), Part("10202002", 1));
         var root = WeaponPicture.Layout("WeaponBg", 128, 128);

@@ -24,6 +24,8 @@ public static class Gallery
             Math.Max(1, 1600 / cellSize),
             Math.Max(1, 1100 / cellSize)
         );
+        if (WeaponGallery.Folder.StartsWith(assetFolder.TrimEnd('/'), StringComparison.OrdinalIgnoreCase))
+            WeaponGallery.Write(outputFolder, cellSize);
     }
 
     static IEnumerable<(string, Func<SKImage>)> Poses(Session game, string path, int cellSize)

@@ -13,6 +13,9 @@ public static class Sounds
 {
     public const string Click = "click";
     public const string Achievement = "chengjiu";
+    public const string Summon = "zhaohuan";
+    public const string Reward = "huode";
+    public const string RevealOne = "huode1";
     public const string RoundWon = "win";
     public const string RoundLost = "fail";
     public const string Settlement = "jiesuan";

@@ -12,7 +12,7 @@ public static partial class Ui
             .With(
                 Art("goodbg", "1")
                     .Scaled(scale)
-                    .Has(new RectClip())
+                    .Has(new RectClip { FadesBottom = false })
                     .With(
                         Slot("goodicon", 100, 100).Hidden(),
                         LoneMagicPart(),

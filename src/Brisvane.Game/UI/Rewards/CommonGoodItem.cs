@@ -15,8 +15,6 @@ public sealed class CommonGoodItem : Component
     Node goodGoj = null!;
     Node WeaponGoj = null!;
     Node ImgShowSlot = null!;
-    Picture ImgWeaponTail = null!;
-    Picture ImgWeaponHead = null!;
     Label _textName = null!;
     Label _textnum = null!;
     RectClip mClipMask = null!;
@@ -48,8 +46,6 @@ public sealed class CommonGoodItem : Component
         goodsSize = goodicon.Node.Size;
         WeaponMode = goodGoj["WeaponMode"];
         WeaponGoj = goodGoj["Weapon"];
-        ImgWeaponTail = WeaponGoj.Get<Picture>("ImgWeaponTail");
-        ImgWeaponHead = WeaponGoj.Get<Picture>("ImgWeaponHead");
         _textnum = goodGoj.Get<Label>("num");
         _textName = Node.Get<Label>("TxtName");
         ImgShowSlot = Node["ImgShowSlot"];
@@ -96,34 +92,15 @@ public sealed class CommonGoodItem : Component
             ImgShowSlot.SetText("TxtSlotName", LocalDataMgr.Instance.SlotnameList[Info.SoltIndex]);
         if (showName)
             _textName.Text =
-                Tables.GetLanguageText(tail.Name)
-                + Tables.GetLanguageText(head.Name)
+                EquipmentDisplay.WeaponName(head, tail)
                 + (Info.WeaponJinJieLevel > 0 ? $"+{Info.WeaponJinJieLevel}" : "");
         SetQuality(Info.WeaponQuality);
-        HeadQuality.Load($"quality{head.Quality}");
-        TailQuality.Load($"quality{tail.Quality}");
-        DrawWeapon(head, tail);
-        HeadQuality.Node.Shown = TailQuality.Node.Shown = WeaponGoj.Shown = Node.Shown = true;
+        EquipmentDisplay.ShowMountedWeapon(goodGoj, head, tail, Info.WeaponQuality);
+        Node.Show();
     }
 
     /// <summary>Places the two part pictures, and the clip around them, for a part type.</summary>
-    public void SetImagePos(int entityType)
-    {
-        WeaponPicture.Arrange(WeaponGoj, entityType);
-        mClipMask.Padding = new Insets(0, WeaponArrayInfo.TopPadding[entityType], 0, 0);
-        mClipMask.Softness = new Vector2(0, WeaponArrayInfo.MaskSoftness[entityType]);
-    }
-
-    void DrawWeapon(EquipEntity head, EquipEntity tail)
-    {
-        SetImagePos(head.Type);
-        (tail.Quality > head.Quality ? ImgWeaponHead : ImgWeaponTail).Node.SiblingIndex = 0;
-        WeaponPicture.ShowParts(WeaponGoj, head, tail);
-        mClipMask.Enabled = !head.IsMagic;
-        Tables.SetWeaponQuailtyEffect(ImgWeaponHead, head.Quality);
-        if (!head.IsMagic)
-            Tables.SetWeaponQuailtyEffect(ImgWeaponTail, tail.Quality);
-    }
+    public void SetImagePos(int entityType) => EquipmentDisplay.Arrange(Node["goodbg"], entityType);
 
     void Clear(bool showName, bool showNum)
     {

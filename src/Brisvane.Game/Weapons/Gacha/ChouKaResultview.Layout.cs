@@ -15,7 +15,10 @@ public sealed partial class ChouKaResultview
                     Ui.Art("dial", "gacha_dial").Faded(0.4f).At(0, 27).Has(new Sway { Spin = 3 }),
                     Ui.Title("title", "星辰所赠", 360).At(0, 470),
                     Ui.Sparkles("sparks", 680, 800).At(0, 27),
-                    Ui.Box("GridLayout").At(0, 40).Has(new Constellation()).With(Enumerable.Range(0, Slots).Select(Slot)),
+                    Ui.Box("GridLayout")
+                        .At(0, 40)
+                        .Has(new Constellation())
+                        .With(Enumerable.Range(0, Slots).Select(Slot)),
                     Ui.Chip("hint", "点击图标查看详情 · 点击空白处返回", 440, 48).At(0, -400)
                 ),
                 Ui.Ground("afterglow", Theme.Cream.WithAlpha(0.7f)).Faded(0),

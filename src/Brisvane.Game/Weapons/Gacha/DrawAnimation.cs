@@ -74,7 +74,7 @@ public abstract class DrawAnimation : Component
     {
         Body.ScaleTo(0.8f, FallSeconds);
         yield return Wait.Seconds(FallSeconds);
-        Body.ScaleTo(0, 0.25f).Eased(Ease.InBack);
+        Body.ScaleTo(0, 0.25f).Eased(Ease.InQuad);
         Explosion.Color = Explosion.Node.Get<Particles>("waves").Color = NewColorShow[ColorIndex];
         Explosion.Node.Show();
         yield return Wait.Seconds(BurstSeconds);

@@ -58,8 +58,7 @@ static class DrawEffects
                     ),
                 Ui.Box("debris").Has(Scatter(debris, Color.White, count: 26, speed: (300, 1000), size: (26, 52))),
                 Ui.Box("sparks").Has(Scatter("spark", sparks, count: 60, speed: (200, 1300), size: (20, 56))),
-                Ui.Box("star")
-                    .Has(Flare("spark", size: 300, growth: 2.2f, seconds: 1.4f).Also(star => star.Angle = 0))
+                Ui.Box("star").Has(Flare("spark", size: 300, growth: 2.2f, seconds: 1.4f).Also(star => star.Angle = 0))
             )
             .Hidden();
 

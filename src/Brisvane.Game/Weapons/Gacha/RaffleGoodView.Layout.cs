@@ -4,7 +4,7 @@ public sealed partial class RaffleGoodView
 {
     const float HorizonY = 100;
     const float ZenithY = 250;
-    const string TokenIcon = "Project/atlas/goodatlas/star_shard";
+    const string TokenIcon = ResourceManager.AtlasPath + CellPictures.GoodsAtlas + "/star_shard";
 
     [Template(ViewManager.TemplateFolder + "rafflegoodview")]
     static Node Layout() =>
@@ -42,7 +42,15 @@ public sealed partial class RaffleGoodView
                 Orbit(
                     "Sun",
                     Ui.Art("dial", "gacha_dial").Has(new Sway { Spin = 4 }),
-                    Ui.Art("corona", "gacha_corona", 390, 390).Has(new Sway { Spin = -9, Swell = 0.03f, Seconds = 2.4f }),
+                    Ui.Art("corona", "gacha_corona", 390, 390)
+                        .Has(
+                            new Sway
+                            {
+                                Spin = -9,
+                                Swell = 0.03f,
+                                Seconds = 2.4f,
+                            }
+                        ),
                     Ui.Art("disc", "gacha_sun", 372, 372)
                 ),
                 Ui.Sparkles("motes", 520, 420).At(0, HorizonY),
@@ -101,7 +109,8 @@ public sealed partial class RaffleGoodView
 
     static Node Dusk(float depth) => Ui.Ground("dusk", Theme.Night.WithAlpha(depth)).Faded(0);
 
-    static Node Drifting(Node cloud, float reach) => cloud.Has(new Sway { Reach = new Vector2(reach, 0), Seconds = 14 });
+    static Node Drifting(Node cloud, float reach) =>
+        cloud.Has(new Sway { Reach = new Vector2(reach, 0), Seconds = 14 });
 
     static Node DrawButton(string name, string text, ButtonKind kind, string marks, int draws) =>
         Ui.Button(name, text, kind, 308, 96)
@@ -115,7 +124,8 @@ public sealed partial class RaffleGoodView
 
     static Node Amount(string text) => Ui.Text("Label", text, Theme.Gold.Left with { Size = 26 }, 72).At(30, 0);
 
-    static Node Token() => Ui.Slot("token", 44, 44).Tune<Picture>(icon => icon.Sprite = App.Resources.Sprite(TokenIcon));
+    static Node Token() =>
+        Ui.Slot("token", 44, 44).Tune<Picture>(icon => icon.Sprite = App.Resources.Sprite(TokenIcon));
 
     static Node TabButton(string name, string text, string icon, bool selected)
     {

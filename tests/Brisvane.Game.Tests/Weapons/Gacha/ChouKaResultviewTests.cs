@@ -1,0 +1,77 @@
+using System.Collections;
+using static Brisvane.Game.Tests.GachaFixture;
+
+namespace Brisvane.Game.Tests;
+
+public class ChouKaResultviewTests
+{
+    const string Cell = $"{Results}/Bg/GridLayout/slot0/cell";
+    const string WeaponPanel = $"{Results}/WuPingDetailView";
+    const string PartPanel = $"{Results}/WuPingModeDetailView";
+
+    static LocalDataMgr Store => LocalDataMgr.Instance;
+
+    [Fact]
+    public void Results_appear_one_by_one_and_the_next_batch_starts_from_a_clean_grid()
+    {
+        using var game = AtGacha(tokens: 11);
+        var cells = game.Tap($"{Gacha}/ten").Until(Results).Wait(0.7).View<ChouKaResultview>(Results).ChouKaItemList;
+        Assert.Equal(4, cells.Count(cell => cell.Node.Scale.X > 0));
+
+        game.LeaveResults().Tap($"{Gacha}/one").Until(Results).Wait(3);
+        var shown = Assert.Single(cells, cell => cell.Node.Visible);
+        Assert.Same(game.Screen().WeaponResult[0], (object?)shown.mInfo ?? shown.mModeInfo);
+    }
+
+    [Fact]
+    public void A_weapon_shows_both_parts_and_its_panel_swallows_stray_taps()
+    {
+        using var game = AtGacha();
+        Show(game, Weapon("10101001", "10102005")).Tap(Cell).Wait(0.5);
+        Assert.Equal(
+            ["ImgWeaponHead", "ImgWeaponTail"],
+            game[$"{Cell}/WeaponBg/Weapon"].Children.Select(part => part.Name)
+        );
+        Assert.Equal("尾头", game.Text($"{WeaponPanel}/TxtName"));
+        Assert.Contains("16", game.Text($"{WeaponPanel}/ArticleScoreBg/TxtScore"));
+        Assert.True(game.IsShown($"{WeaponPanel}/Bg/TailWeaponItemInfo/HeadWeaponItem/WeaponEffectHight"));
+
+        Assert.True(game.TapAt(new Vector2(-360, 600)).IsShown(WeaponPanel));
+        game.Tap($"{WeaponPanel}/Bg/BtnList/ImgSelect/BtnSelect");
+        Assert.Equal((false, false, true), (game[WeaponPanel].Shown, game.IsShown(Results), game.IsShown(Gacha)));
+    }
+
+    [Fact]
+    public void A_cell_forgets_the_magic_that_it_showed_before()
+    {
+        using var game = AtGacha();
+        Show(game, Weapon("20101004", "20102005"));
+        Assert.Equal("Magic20101004", PictureAt(game, $"{Cell}/WeaponBg/Weapon/ImgWeaponTail").Sprite?.Name);
+
+        Show(game, Store.AddWeaponModeInfo("20102004"));
+        Assert.Equal(
+            "20102004",
+            PictureAt(game, $"{Cell}/WeaponBg/WeaponMode/WeaponMode/MagicMaterial").Material?.Name
+        );
+        Assert.False(game.IsShown($"{Cell}/WeaponBg/Weapon"));
+
+        Show(game, Store.AddWeaponModeInfo("10301001")).Tap(Cell).Wait(0.5);
+        Assert.False(game.IsShown($"{Cell}/WeaponBg/WeaponMode/MagicImg"));
+        Assert.Equal("10301001", PictureAt(game, $"{PartPanel}/Bg/HeadWeaponItem/WuPingBg/WuPingIcon").Sprite?.Name);
+        Assert.Equal(
+            ["力量<color=#57FF5D>+5</color>", "体质<color=#57FF5D>+3</color>"],
+            game[$"{PartPanel}/Bg/HeadWeaponItem/SkillGrid"]
+                .All<Label>()
+                .Where(line => line.IsLive)
+                .Select(line => line.Text)
+        );
+    }
+
+    static WeaponInfo Weapon(string head, string tail) =>
+        Store.AddWeaponInfo(Store.AddWeaponModeInfo(head), Store.AddWeaponModeInfo(tail));
+
+    static Session Show(Session game, object result) =>
+        game.Do(() => ViewManager.Instance.ShowView(Results, null, new ArrayList { result })).Wait(0.5);
+
+    static Picture PictureAt(Session game, string path) => game[path].Get<Picture>();
+}
