@@ -113,6 +113,18 @@ public sealed class ResourceLibrary
         Insets? slices = SvgFile.Numbers(head, "data-slice") is [var left, var top, var right, var bottom]
             ? new Insets(left, top, right, bottom)
             : null;
-        return new Sprite(NameOf(file), SvgFile.SizeOf(head), slices, () => motifs.Complete(XElement.Load(file)));
+        return new Sprite(
+            NameOf(file),
+            SvgFile.SizeOf(head),
+            slices,
+            () => motifs.Complete(AtRest(XElement.Load(file)))
+        );
+    }
+
+    // A figure that is read as a picture lacks the parts that only its motions bring in.
+    static XElement AtRest(XElement svg)
+    {
+        svg.Elements().Where(part => (float?)part.Attribute("data-opacity") == 0).Remove();
+        return svg;
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class ResourceManager : Manager
     public const string MusicPath = "Project/bgm/";
     public const string EffectPath = "Project/sound/";
 
+    /// <summary>After a figure's name, it names the picture of that figure standing still.</summary>
+    public const string StillSuffix = "pic";
+
     const string MissingPicture = "未找到贴图资源:";
     const string MissingAtlas = "未找图集资源:";
     const string MissingSound = "未找到声音资源:";
@@ -47,7 +50,9 @@ public sealed partial class ResourceManager : Manager
     public void LoadAudioPrefab(string assetName, Action<AudioClip>? callback = null) =>
         LoadClip(EffectPath, assetName, callback);
 
-    static Sprite? FindSprite(string name) => App.Resources.Sprite(SpritePath + name);
+    static Sprite? FindSprite(string name) =>
+        App.Resources.Sprite(SpritePath + name)
+        ?? (name.EndsWith(StillSuffix) ? App.Resources.Sprite("figures/" + name[..^StillSuffix.Length]) : null);
 
     static Atlas? FindAtlas(string name)
     {

@@ -14,6 +14,17 @@ public static class FigureTemplates
     const float HumanFormScale = 2.3f;
     const float HumanFormDrop = 320 / 0.4f;
 
+    /// <summary>Puts a copy of a figure's template under a node; none when there is no such figure.</summary>
+    public static Node? Put(string? resource, Node parent)
+    {
+        Node? copy = null;
+        ViewManager.Instance.res.LoadPrefab(Folder + resource, template => copy = template.Copy(parent));
+        return copy;
+    }
+
+    /// <summary>The skin of a companion that wears no outfit.</summary>
+    public static string BaseSkinOf(string companion) => companion == FixedIds.FirstCompanion ? "1" : "default";
+
     /// <summary>Puts a copy of a companion's template into the outfit that the account has chosen for it, if any.</summary>
     public static void Dress(Node copy, RoleEntity companion)
     {

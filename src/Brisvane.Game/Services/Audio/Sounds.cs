@@ -12,6 +12,8 @@ public static class Music
 public static class Sounds
 {
     public const string Click = "click";
+    public const string Tab = "xuanze";
+    public const string Start = "kaishi";
     public const string Achievement = "chengjiu";
     public const string Summon = "zhaohuan";
     public const string Reward = "huode";

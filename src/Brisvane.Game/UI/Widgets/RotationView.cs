@@ -196,7 +196,7 @@ public sealed class RotationView : Component
             float scale = reach <= 1 ? 1 - (1 - scales) * reach : scales * (2 - reach);
             frame.X = x;
             content.Position = new Vector2(reach <= 1 ? x : MathF.CopySign(2 * posX, x) - x, frame.Y);
-            frame.Scale = content.Scale = new Vector2(scale);
+            frame.Scale = content.Scale = new Vector2(MathF.Round(scale, 4));
 
             bool isLarge = scale > scales + ScaleMargin;
             if (isLarge && x * direction >= 0)

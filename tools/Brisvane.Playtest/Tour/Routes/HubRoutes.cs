@@ -5,7 +5,7 @@ static class HubRoutes
     [Route]
     static void Hub(Tour tour)
     {
-        using var game = Session.WithTables().Open(Screens.MainView);
+        using var game = Session.AtHub();
         tour.Picture(game, Screens.MainView);
         game.Tap("MainView/verlayout/back").Tap("MainView/rect/bg/subBg/forge/battle").Wait(0.5);
         tour.Picture(game, "MainView-unfolded");
@@ -14,7 +14,7 @@ static class HubRoutes
     [Route]
     static void Rewards(Tour tour)
     {
-        using var game = Session.WithTables().Open(Screens.MainView);
+        using var game = Session.AtHub();
         var tables = EventManager.Instance;
         var parts = tables.equip_table.Entities.Where((_, index) => index % 9 == 0).Take(9);
         List<GoodIcon> reward = [new(Goods.DrawToken, 12), .. parts.Select(part => new GoodIcon(part.ID, 1))];
