@@ -3,19 +3,19 @@ namespace Brisvane.Content;
 /// <summary>Finds in compiled tables whatever would freeze the game, stump a player or show as a blank.</summary>
 sealed class Checker
 {
-    Checker(IReadOnlyDictionary<string, string> files, TableSet? origins) =>
+    Checker(IReadOnlyDictionary<string, string> files, TableRows? origins) =>
         Tables = new TableReader(Faults, origins).Read(files);
 
     public List<Fault> Faults { get; } = [];
 
-    public TableSet Tables { get; }
+    public TableRows Tables { get; }
 
     /// <param name="resources">Where the pictures and sounds that cells name must be; null to check the tables alone.</param>
     /// <param name="origins">The rows as they were compiled, to name the source line of a fault.</param>
     public static List<Fault> Check(
         IReadOnlyDictionary<string, string> files,
         ResourceLibrary? resources,
-        TableSet? origins = null
+        TableRows? origins = null
     )
     {
         var check = new Checker(files, origins);

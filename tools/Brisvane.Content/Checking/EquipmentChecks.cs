@@ -17,8 +17,8 @@ sealed class EquipmentChecks(Checker check)
     public void Run()
     {
         check.RequireRows<EquipEntity>(FestivalParts);
-        CheckStarter(FixedIds.StarterHead, PartSide.Head);
-        CheckStarter(FixedIds.StarterTail, PartSide.Tail);
+        CheckStarter(FixedIds.StarterHead, PartSubtype.Head);
+        CheckStarter(FixedIds.StarterTail, PartSubtype.Tail);
         HashSet<string> codes = [];
         foreach (var row in check.Rows<EquipEntity>())
         {
@@ -34,7 +34,7 @@ sealed class EquipmentChecks(Checker check)
     float Setting(string key) =>
         float.TryParse(check.Tables.Find<ConfigEntity>(key)?.value, out float value) ? value : 0;
 
-    void CheckStarter(string id, PartSide side) =>
+    void CheckStarter(string id, PartSubtype side) =>
         check.Require<EquipEntity>(
             check.Tables.Find<EquipEntity>(id) is { Type: 0 } part && part.Subtype == (int)side,
             $"A new account needs {id}, of Type 0 and Subtype {(int)side}."
@@ -44,7 +44,7 @@ sealed class EquipmentChecks(Checker check)
     {
         row["ID"].Require(check.Tables.Find<GoodsEntity>(row.Value.ID) is null, "is also a goods id");
         row["Type"].Integer(0, Types - 1);
-        row["Subtype"].Integer((int)PartSide.Tail, (int)PartSide.Head);
+        row["Subtype"].Integer((int)PartSubtype.Tail, (int)PartSubtype.Head);
         row["Quality"].Integer(1, TopQuality);
         row["Name"].NamesText();
         row["Des"].NamesText();
@@ -105,7 +105,7 @@ sealed class EquipmentChecks(Checker check)
                 );
         }
         for (int type = 0; type < Types; type++)
-            foreach (var side in Enum.GetValues<PartSide>())
+            foreach (var side in Enum.GetValues<PartSubtype>())
             {
                 var rows = check
                     .Tables.Rows<JuBaoEntity>()

@@ -17,7 +17,7 @@ sealed class Compiler
             Try(Compile);
     }
 
-    public TableSet Tables { get; } = new();
+    public TableRows Tables { get; } = new();
 
     public List<Fault> Faults { get; } = [];
 

@@ -47,7 +47,7 @@ sealed partial class EquipmentCompiler(Compiler compiler)
         {
             ID = entry.Id,
             Type = type,
-            Subtype = (int)(Digits("side") == 1 ? PartSide.Head : PartSide.Tail),
+            Subtype = (int)(Digits("side") == 1 ? PartSubtype.Head : PartSubtype.Tail),
             // The leaderboards hold this code, so it follows from the id alone.
             Full_Name = compiler.Texts.AddAs($"{type + 1}{Digits("side")}{Digits("grade"):00}", entry.Name),
             Name = compiler.Texts.Id(part["name"]),

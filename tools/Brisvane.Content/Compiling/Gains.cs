@@ -26,7 +26,7 @@ sealed partial record Amount(Yaml Name, int Count, int Percent)
 }
 
 /// <summary>Makes the drop rows of gains that are written by name: "力量+3 强化石+5", or "70% 甲 / 30% 乙" for one of several.</summary>
-sealed class Gains(TableSet tables)
+sealed class Gains(TableRows tables)
 {
     const int Slots = 6;
 

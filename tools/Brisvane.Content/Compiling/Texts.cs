@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Brisvane.Content;
 
 /// <summary>Makes the language rows and the talk rows. No save holds their ids, so they are simply counted out.</summary>
-sealed partial class Texts(TableSet tables)
+sealed partial class Texts(TableRows tables)
 {
     const int FirstId = 1_000_000;
     const int MostAlternatives = 6;

@@ -45,7 +45,7 @@ enum SkillKind
     Energy,
 }
 
-enum PartSide
+enum PartSubtype
 {
     Tail = 1,
     Head,

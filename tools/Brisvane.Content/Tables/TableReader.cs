@@ -4,11 +4,11 @@ namespace Brisvane.Content;
 
 /// <summary>Reads compiled tables as the game does, noting what it would stumble over.</summary>
 /// <param name="origins">The rows as they were compiled, when a fault can be traced to a line of our sources.</param>
-sealed class TableReader(List<Fault> faults, TableSet? origins)
+sealed class TableReader(List<Fault> faults, TableRows? origins)
 {
-    readonly TableSet tables = new();
+    readonly TableRows tables = new();
 
-    public TableSet Read(IReadOnlyDictionary<string, string> files)
+    public TableRows Read(IReadOnlyDictionary<string, string> files)
     {
         foreach (var table in Table.All)
         {

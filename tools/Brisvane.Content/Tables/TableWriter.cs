@@ -8,7 +8,7 @@ static class TableWriter
 {
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static Dictionary<string, string> Files(TableSet tables) =>
+    public static Dictionary<string, string> Files(TableRows tables) =>
         Table.All.ToDictionary(
             table => table.File,
             table => table.IsText ? Lines(table, tables[table]) : Json(table, tables[table])

@@ -1,7 +1,7 @@
 namespace Brisvane.Content;
 
 /// <summary>The rows of all tables, each with the place that it came from.</summary>
-sealed class TableSet
+sealed class TableRows
 {
     readonly Dictionary<Type, List<object>> rows = Table.All.ToDictionary(
         table => table.Record,
