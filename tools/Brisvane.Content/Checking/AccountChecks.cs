@@ -127,7 +127,7 @@ sealed class AccountChecks(Checker check)
             case AchieveType.RoleUnlocked:
                 goal.Require(
                     goal.Lists<RoleEntity>()
-                        .All(role => role.tpye == (int)CastKind.Role && role.unlock.Items() is ["2", _]),
+                        .All(role => role.tpye == RoleType.Role && role.unlock.Items() is [UnlockKind.RunsFinished, _]),
                     "may list only roles that are unlocked by lives"
                 );
                 break;

@@ -64,21 +64,21 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
     void CheckCast(Row<RoleEntity> row)
     {
         var resource = row["resource"].Filled();
-        switch ((CastKind)row.Value.tpye)
+        switch (row.Value.tpye)
         {
-            case CastKind.Role:
+            case RoleType.Role:
                 Figure(resource);
                 Effect(row["ID"], $"{FigureTemplates.Folder}vfx_{row.Value.ID}_point");
                 Effect(row["ID"], $"{FigureTemplates.Folder}vfx_{row.Value.ID}_hit");
                 if (row["unlock"].IsSet)
                     Picture(resource, suffix: "pic");
                 break;
-            case CastKind.Companion:
+            case RoleType.Companion:
                 Figure(resource);
                 Figure(row["partner_resource"]);
                 CheckSkins(row);
                 break;
-            case CastKind.Scene:
+            case RoleType.Scene:
                 Picture(resource);
                 Picture(row["BGPic_res"].Filled());
                 Icon(row["ID"], CastAtlas, "name_");

@@ -22,23 +22,23 @@ sealed class CastChecks(Checker check)
         CheckJobs();
     }
 
-    List<RoleEntity> Cast(CastKind kind) => [.. check.Tables.Rows<RoleEntity>().Where(row => row.tpye == (int)kind)];
+    List<RoleEntity> Cast(int kind) => [.. check.Tables.Rows<RoleEntity>().Where(row => row.tpye == kind)];
 
     void CheckPickers()
     {
         check.RequireRows<RoleEntity>(FixedIds.FirstCompanion);
-        check.Require<RoleEntity>(Cast(CastKind.Role).Count >= 2, "The picker needs at least two roles.");
+        check.Require<RoleEntity>(Cast(RoleType.Role).Count >= 2, "The picker needs at least two roles.");
         check.Require<RoleEntity>(
-            Cast(CastKind.Companion).Count == Companions,
+            Cast(RoleType.Companion).Count == Companions,
             $"The companion screen has exactly {Companions} companions."
         );
-        foreach (var kind in new[] { CastKind.Role, CastKind.Companion })
+        foreach (var kind in new[] { RoleType.Role, RoleType.Companion })
             check.Require<RoleEntity>(
                 Cast(kind) is [var first, ..] && !first.unlock.IsSet(),
-                $"The first {kind.ToString().ToLowerInvariant()} must be open."
+                $"The first {Codes.CastName(kind)} must be open."
             );
         check.Require<RoleEntity>(
-            Cast(CastKind.Scene) is [_, var usual, _, var festive, ..]
+            Cast(RoleType.Scene) is [_, var usual, _, var festive, ..]
                 && !usual.unlock.IsSet()
                 && !festive.unlock.IsSet(),
             "The picker starts on the second scene, and for the festival on the fourth: both must be there, and open."
@@ -47,17 +47,22 @@ sealed class CastChecks(Checker check)
 
     void CheckMember(Row<RoleEntity> row)
     {
-        var kind = (CastKind)row["tpye"].Integer((int)CastKind.Role, (int)CastKind.Scene);
+        var kind = row["tpye"].Integer(RoleType.Role, RoleType.Scene);
         row["name_text"].NamesText();
         row["des_text"].NamesText();
         var unlock = row["unlock"].Split(';');
-        unlock[0].OneOf(kind == CastKind.Scene ? ["0", "1", "2"] : ["0", "2"]);
-        if (unlock[0].Text == "2")
+        unlock[0]
+            .OneOf(
+                kind == RoleType.Scene
+                    ? [UnlockKind.Never, UnlockKind.Video, UnlockKind.RunsFinished]
+                    : [UnlockKind.Never, UnlockKind.RunsFinished]
+            );
+        if (unlock[0].Text == UnlockKind.RunsFinished)
             row["unlock"].Pieces(';', 2)[1].Integer(least: 1);
 
-        if (kind == CastKind.Companion)
+        if (kind == RoleType.Companion)
             CheckCompanion(row);
-        if (kind == CastKind.Scene)
+        if (kind == RoleType.Scene)
             foreach (string label in new[] { "update_time", "word_count", "scene_state", "Tag" })
                 row[label].NamesText();
     }
@@ -91,7 +96,7 @@ sealed class CastChecks(Checker check)
 
     void CheckLevel(Row<PartnerLevelEntity> row)
     {
-        row["partnerID"].Filled().ListsCast(CastKind.Companion);
+        row["partnerID"].Filled().ListsCast(RoleType.Companion);
         row["partner_skill"].Names<SkillEntity>();
         row["travel_reward"].Filled().AccountDrops(Places.Travel);
         foreach (string attribute in Codes.AttributeColumns)

@@ -84,10 +84,10 @@ sealed record Cell(Checker Check, object Row, string Column, string Text)
         pieces[1].Integer();
     }
 
-    public void ListsCast(CastKind kind) =>
+    public void ListsCast(int kind) =>
         Require(
-            Lists<RoleEntity>().All(row => row.tpye == (int)kind),
-            $"is '{Text}', and may list only a {kind.ToString().ToLowerInvariant()}"
+            Lists<RoleEntity>().All(row => row.tpye == kind),
+            $"is '{Text}', and may list only a {Codes.CastName(kind)}"
         );
 
     /// <summary>A result: the id of what comes next, "|", and drop groups.</summary>

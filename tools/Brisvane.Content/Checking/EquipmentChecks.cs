@@ -9,14 +9,9 @@ sealed class EquipmentChecks(Checker check)
     /// <summary>A leaderboard packs a weapon's power, its parts' codes and its level into one number.</summary>
     const int PowerLimit = 100_000;
 
-    static IEnumerable<string> FestivalParts =>
-        from kind in new[] { 101, 102, 103, 201, 202, 203 }
-        from ending in new[] { "01014", "01015", "02014", "02015" }
-        select kind + ending;
-
     public void Run()
     {
-        check.RequireRows<EquipEntity>(FestivalParts);
+        check.RequireRows<EquipEntity>(MidAutumn._equips);
         CheckStarter(FixedIds.StarterHead, PartSubtype.Head);
         CheckStarter(FixedIds.StarterTail, PartSubtype.Tail);
         HashSet<string> codes = [];

@@ -99,7 +99,7 @@ sealed class GoodsChecks(Checker check)
             row["name"].NamesText();
             row["des"].NamesText();
             row["clue"].NamesText();
-            row["partner_require"].ListsCast(CastKind.Companion);
+            row["partner_require"].ListsCast(RoleType.Companion);
             var carried = row["item_require"].Lists<GoodsEntity>();
             row["item_require"]
                 .Require(

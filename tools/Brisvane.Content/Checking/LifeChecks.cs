@@ -23,11 +23,11 @@ sealed class LifeChecks(Checker check)
                 card.must_trigger.IsSet() && AlwaysDies(card, [])
             ))
             .ToList();
-        foreach (var scene in Cast(CastKind.Scene))
+        foreach (var scene in Cast(RoleType.Scene))
         {
             var gaps =
-                from role in Cast(CastKind.Role)
-                from companion in Cast(CastKind.Companion)
+                from role in Cast(RoleType.Role)
+                from companion in Cast(RoleType.Companion)
                 from job in check.Tables.Rows<JobEntity>()
                 let open = sure.Where(entry =>
                     Allows(entry.Card.scene, scene.ID)
@@ -74,7 +74,7 @@ sealed class LifeChecks(Checker check)
         return null;
     }
 
-    IEnumerable<RoleEntity> Cast(CastKind kind) => check.Tables.Rows<RoleEntity>().Where(row => row.tpye == (int)kind);
+    IEnumerable<RoleEntity> Cast(int kind) => check.Tables.Rows<RoleEntity>().Where(row => row.tpye == kind);
 
     void CheckReach()
     {
@@ -100,14 +100,14 @@ sealed class LifeChecks(Checker check)
     /// <summary>The cards that a choice or a battle jumps to; null for an outcome that names none.</summary>
     IEnumerable<Data_Event_table?> Jumps(Data_Event_table card)
     {
-        IEnumerable<string?> results = (CardKind)card.Type switch
+        IEnumerable<string?> results = card.Type switch
         {
-            CardKind.Choice => new[] { card.option_ID1, card.option_ID2 }
+            EventKind.Choice => new[] { card.option_ID1, card.option_ID2 }
                 .Select(id => check.Tables.Find<OptionEntity>(id)!)
                 .SelectMany(option => new[] { option.Result_result1, option.Result_result2, option.Result_result3 })
                 .Where(result => result.IsSet())
                 .Concat(card.countdown.IsSet() ? [card.unselected_result] : []),
-            CardKind.Battle => [card.victory_result, card.defeat_result],
+            EventKind.Battle => [card.victory_result, card.defeat_result],
             _ => [null],
         };
         return results.Select(result => check.Tables.Find<Data_Event_table>(result?.Split('|')[0]));

@@ -37,9 +37,9 @@ sealed class StoryChecks(Checker check)
             code.OneOf(Goods.Attributes);
         foreach (var skill in Ranges(row["job_skill"]))
             skill.Names<JobSkillEntity>();
-        row["identity"].ListsCast(CastKind.Role);
-        row["partner"].ListsCast(CastKind.Companion);
-        row["scene"].ListsCast(CastKind.Scene);
+        row["identity"].ListsCast(RoleType.Role);
+        row["partner"].ListsCast(RoleType.Companion);
+        row["scene"].ListsCast(RoleType.Scene);
         row["job"].Lists<JobEntity>();
         row["treasure"].Lists<EquipEntity>();
         row["item"].Lists<GoodsEntity>();
@@ -61,20 +61,20 @@ sealed class StoryChecks(Checker check)
     {
         CheckReference(row["event_text"].Filled());
         row["drop_bag"].Drops(Places.Card);
-        switch ((CardKind)row["Type"].Integer((int)CardKind.Narrative, (int)CardKind.Game))
+        switch (row["Type"].Integer(EventKind.Narrative, EventKind.MiniGame))
         {
-            case CardKind.Choice:
+            case EventKind.Choice:
                 row["option_ID1"].Filled().Names<OptionEntity>();
                 row["option_ID2"].Filled().Names<OptionEntity>();
                 row["countdown"].Integer(least: 1);
                 CheckResult(row["unselected_result"]);
                 break;
-            case CardKind.Battle:
+            case EventKind.Battle:
                 row["battle_ID"].Filled().Names<BattleEntity>();
                 row["victory_result"].Split('|')[0].Names<Data_Event_table>();
                 row["defeat_result"].Split('|')[0].Names<Data_Event_table>();
                 break;
-            case CardKind.Game:
+            case EventKind.MiniGame:
                 row["InteractGameID"].Filled().Names<InteractGameEntity>();
                 break;
         }

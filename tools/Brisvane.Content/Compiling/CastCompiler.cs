@@ -10,12 +10,12 @@ sealed class CastCompiler(Compiler compiler)
         compiler.Declare(file["scenes"], compiler.Names, NameKind.Scene, AddScene);
     }
 
-    public RoleEntity Add(Entry entry, CastKind kind, string resourcePrefix)
+    public RoleEntity Add(Entry entry, int kind, string resourcePrefix)
     {
         var row = new RoleEntity
         {
             ID = entry.Id,
-            tpye = (int)kind,
+            tpye = kind,
             name_text = compiler.Texts.Number(entry.Name),
             des_text = compiler.Texts.Id(entry.Value["text"]),
             resource = resourcePrefix + entry.Id,
@@ -30,21 +30,21 @@ sealed class CastCompiler(Compiler compiler)
         rule?.Words switch
         {
             null => "",
-            [{ Text: "video" }] => "1;1",
-            [{ Text: "lives" }, var count] => $"2;{count.Number}",
+            [{ Text: "video" }] => $"{UnlockKind.Video};1",
+            [{ Text: "lives" }, var count] => $"{UnlockKind.RunsFinished};{count.Number}",
             _ => throw rule.Fault("An unlock rule is 'lives N' or 'video'."),
         };
 
     void AddRole(Entry entry)
     {
         entry.Value.Only("text", "attributes", "unlock");
-        Add(entry, CastKind.Role, "role_");
+        Add(entry, RoleType.Role, "role_");
     }
 
     void AddScene(Entry entry)
     {
         var scene = entry.Value.Only("text", "unlock", "genre", "state", "length", "updated");
-        var row = Add(entry, CastKind.Scene, "scene_");
+        var row = Add(entry, RoleType.Scene, "scene_");
         row.BGPic_res = "select_" + entry.Id;
         row.Tag = compiler.Texts.Id(scene["genre"]);
         row.scene_state = compiler.Texts.Id(scene["state"]);

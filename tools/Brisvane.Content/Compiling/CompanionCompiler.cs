@@ -16,7 +16,7 @@ sealed class CompanionCompiler(Compiler compiler)
     void Add(Entry entry, List<Entry> levels)
     {
         var companion = entry.Value.Only("text", "unlock", "attributes", "favourite", "outfits", "buffs", "greetings");
-        var row = new CastCompiler(compiler).Add(entry, CastKind.Companion, "partner_");
+        var row = new CastCompiler(compiler).Add(entry, RoleType.Companion, "partner_");
         var favourite = Amount.Parse(companion["favourite"]);
         row.partner_resource = row.resource + "_2";
         row.partner_item = $"{Names.Id(favourite.Name, NameKind.Goods)};{favourite.Count}";

@@ -2,26 +2,11 @@ namespace Brisvane.Content;
 
 // The numbers that stand for kinds in the tables' cells.
 
-enum CardKind
-{
-    Narrative = 1,
-    Choice,
-    Battle,
-    Game,
-}
-
 enum GameKind
 {
     Wheel = 1,
     Lock,
     Shake,
-}
-
-enum CastKind
-{
-    Role = 1,
-    Companion,
-    Scene,
 }
 
 enum GoodsClass
@@ -72,6 +57,14 @@ static class Codes
 
     /// <summary>The type of the sign-in rows for a month of so many days.</summary>
     public static int CalendarOf(int days) => days - ShortestMonth + 1;
+
+    public static string CastName(int roleType) =>
+        roleType switch
+        {
+            RoleType.Role => "role",
+            RoleType.Companion => "companion",
+            _ => "scene",
+        };
 
     public static string YesIf(bool condition) => condition ? Yes : "";
 }

@@ -35,7 +35,7 @@ sealed partial class EventCompiler
         foreach (var (index, round) in rounds.Index())
             AddRound(battle, index + 1, round.Columns("check", "text", "you", "foe"));
 
-        row.Type = (int)CardKind.Battle;
+        row.Type = EventKind.Battle;
         row.battle_ID = compiler.Add(battle, card["battle"]).FightID;
         row.victory_result = Aftermath(card.Optional("win"));
         row.defeat_result = Aftermath(card.Optional("lose"));
@@ -100,7 +100,7 @@ sealed partial class EventCompiler
                 game.sound_res = rules["sound"].Text;
                 break;
         }
-        row.Type = (int)CardKind.Game;
+        row.Type = EventKind.MiniGame;
         row.InteractGameID = compiler.Add(game, entry.Key).ID;
         SetSequel(row, card);
     }

@@ -57,7 +57,7 @@ sealed partial class EventCompiler(Compiler compiler, Threads threads, Names nam
 
     void SetNarrative(Data_Event_table row, Yaml card)
     {
-        row.Type = (int)CardKind.Narrative;
+        row.Type = EventKind.Narrative;
         row.drop_bag = compiler.Gains.Group(card.Optional("gain"), names);
         row.death_event = Codes.YesIf(card.Says("death"));
         if (!card.Says("death"))
@@ -117,7 +117,7 @@ sealed partial class EventCompiler(Compiler compiler, Threads threads, Names nam
     {
         if (card["options"].Entries is not [var first, var second])
             throw card["options"].Fault("A choice has two options.");
-        row.Type = (int)CardKind.Choice;
+        row.Type = EventKind.Choice;
         row.option_ID1 = AddOption(row.ID + "1", first);
         row.option_ID2 = AddOption(row.ID + "2", second);
         if (card.Optional("countdown") is null && card.Optional("timeout") is null)

@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+using Brisvane.Content;
+
+namespace Brisvane.Game.Tests;
+
+public class CheckerTests
+{
+    static readonly Dictionary<string, string> Sound = Stories.Tables(Stories.ShortLife);
+
+    [Fact]
+    public void Sound_tables_pass() => Assert.Empty(Checker.Check(Sound, resources: null));
+
+    [Theory]
+    [InlineData("Option_table.json", 1, "Result_result1", "777|", "names 777, which is not in Data_Event_table.txt")]
+    [InlineData("Option_table.json", 1, "Result_result1", "|1", "names no event")]
+    [InlineData("Option_table.json", 2, "Result_Weight1", "0", "below 10")]
+    [InlineData("TalkString_table.json", 1, "Text1", "777", "not in Language.txt")]
+    [InlineData("Battle_table.json", 1, "roundID1", "", "count as lost")]
+    [InlineData("InteractGame_table.json", 1, "value1", "3;5", "3 digits")]
+    [InlineData("Drop_table.json", 1, "Probability1", "0.25", "tenths")]
+    [InlineData("Drop_table.json", 1, "itemID1", FixedIds.StarterHead, "not in Goods_table.json")]
+    [InlineData("Equip_table.json", 2, "Full_Name", "1101", "another part's")]
+    [InlineData("Equip_table.json", 1, "Talent_Weight", "10;10", "not shaped like Talent")]
+    [InlineData("Equip_table.json", 1, "Quality", "high", "cannot be read")]
+    [InlineData("EquipStage_table.json", 3, "stage_score", "-1", "below")]
+    [InlineData("PartnerLevel_table.json", 2, "total_favorability", "1", "running sum")]
+    [InlineData("PartnerEvent_table.json", 2, "Result_result1", "", "no drop part")]
+    [InlineData("Role_table.json", 2, "unlock", "1;3", "not one of 0, 2")]
+    [InlineData("Shop_table.json", 1, "exchange_num", "99", "prices for")]
+    [InlineData("Achieve_table.json", 1, "ID", "9001", "also a stage's")]
+    [InlineData("Goods_table.json", 1, "icon", "no_such_icon", "goodatlas/no_such_icon")]
+    [InlineData("Battle_table.json", 1, "NPC_Res", "enemy_nobody", "enemy_nobody, which is missing")]
+    [InlineData("Role_table.json", 1, "resource", "role_nobody", "needs the figure")]
+    public void A_spoilt_cell_is_named_with_its_file_row_and_reason(
+        string file,
+        int row,
+        string column,
+        string value,
+        string reason
+    )
+    {
+        var rows = JsonNode.Parse(Sound[file])!;
+        rows[row - 1]![column] = value;
+
+        var faults = Checker.Check(
+            new Dictionary<string, string>(Sound) { [file] = rows.ToJsonString() },
+            FirstScene.Resources
+        );
+
+        Assert.Contains(faults, fault => fault.Place.StartsWith($"{file} row {row}") && fault.Reason.Contains(reason));
+    }
+
+    [Theory]
+    [InlineData("Language.txt", "\n", "final line feed")]
+    [InlineData("Language.txt", "\n7,一,二", "ASCII comma")]
+    [InlineData("Language.txt", "\n201,又一个", "already taken")]
+    [InlineData("Language.txt", "\n7,\U0010FFFD", "no installed font")]
+    [InlineData("Data_Event_table.txt", "\n7,1", "2 cells")]
+    [InlineData("Shop_table.json", "]", "not a JSON array")]
+    public void A_spoilt_file_is_named(string file, string added, string reason)
+    {
+        var faults = Checker.Check(
+            new Dictionary<string, string>(Sound) { [file] = Sound[file] + added },
+            FirstScene.Resources
+        );
+
+        Assert.Contains(faults, fault => fault.Place.StartsWith(file) && fault.Reason.Contains(reason));
+    }
+
+    [Theory]
+    [InlineData("3- forced", "4- forced", "run out of events in era 3")]
+    [InlineData("3- forced", "3- forced 沈青崖", "With role 1002")]
+    [InlineData("3- forced", "3- forced 力量>5", "run out of events in era 3")]
+    [InlineData("到站了。 | death", "到站了。 | death\n  20005: 没人来。", "nothing that can happen leads to it")]
+    [InlineData("力量+1", "剑术+1 厨艺+1", "two skills")]
+    [InlineData("力量+1", "vfx_nothing", "needs the effect")]
+    public void A_story_that_compiles_but_cannot_be_lived_is_traced_to_its_source(
+        string written,
+        string instead,
+        string reason
+    )
+    {
+        var compiled = Stories.Compile(Stories.ShortLife.Replace(written, instead));
+
+        var faults = Checker.Check(TableWriter.Files(compiled.Tables), FirstScene.Resources, compiled.Tables);
+
+        Assert.Contains(faults, fault => fault.Place.StartsWith("content/") && fault.Reason.Contains(reason));
+    }
+}
