@@ -5,12 +5,13 @@ public static partial class Ui
     /// <summary>The side of the quality frames "1" to "5" at their native size.</summary>
     public const float CellSize = 128;
 
-    /// <summary>The mount that shows a head part's quality ("quality1" to "quality5"), on a cell's upper left corner.</summary>
-    public static Node HeadQuality(string name = "HeadQuality") => Art(name, "quality1").Pin(Anchor.TopLeft, 1, -1);
+    /// <summary>The mount that shows a head part's quality ("quality1" to "quality5"), on a cell's upper right corner, clear of the weapon.</summary>
+    public static Node HeadQuality(string name = "HeadQuality") =>
+        Art(name, "quality1").Pivoted(Anchor.TopLeft).Anchored(Anchor.TopRight, -1, -1).Turned(-90);
 
-    /// <summary>The same for a tail part, on the lower right corner.</summary>
+    /// <summary>The same for a tail part, on the lower left corner.</summary>
     public static Node TailQuality(string name = "TailQuality") =>
-        Art(name, "quality1").Pivoted(Anchor.TopLeft).Anchored(Anchor.BottomRight, -1, 1).Turned(180);
+        Art(name, "quality1").Pivoted(Anchor.TopLeft).Anchored(Anchor.BottomLeft, 1, 1).Turned(90);
 
     /// <summary>The glow and sparks over a cell of quality 4; hidden at first.</summary>
     public static Node GoodEffect(float size = CellSize, string name = "WeaponEffectGood_01") =>

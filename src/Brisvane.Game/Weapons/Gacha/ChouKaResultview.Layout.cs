@@ -12,11 +12,14 @@ public sealed partial class ChouKaResultview
                 Ui.Art("backdrop", "gacha_result"),
                 Ui.Group(
                     "Bg",
-                    Ui.Art("dial", "gacha_dial").Faded(0.4f).At(0, 27).Has(new Sway { Spin = 3 }),
+                    Ui.Art("rays", "gacha_rays", 680, 680)
+                        .Tinted(Theme.GoldText.WithAlpha(0.5f))
+                        .At(0, 27)
+                        .Has(new Sway { Spin = 5 }),
                     Ui.Title("title", "星辰所赠", 360).At(0, 470),
                     Ui.Sparkles("sparks", 680, 800).At(0, 27),
                     Ui.Box("GridLayout")
-                        .At(0, 40)
+                        .At(0, 27)
                         .Has(new Constellation())
                         .With(Enumerable.Range(0, Slots).Select(Slot)),
                     Ui.Chip("hint", "点击图标查看详情 · 点击空白处返回", 440, 48).At(0, -400)

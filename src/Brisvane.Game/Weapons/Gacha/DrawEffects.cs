@@ -18,8 +18,9 @@ static class DrawEffects
     /// <summary>One comet that gathers speed and arrives as the body bursts, while light is drawn in after it.</summary>
     public static Node Meteor(string name, float size) =>
         Ui.Box(name)
-            .Has(Comets(size, Bearing, radius: 560).Also(comet => comet.Burst = 1))
+            .Has(Comets(1, size, Bearing))
             .With(
+                Ui.Box("core").Has(Comets(1, size * 0.55f, Bearing)),
                 Ui.Box("gathering")
                     .Has(
                         new Particles
@@ -42,14 +43,12 @@ static class DrawEffects
 
     /// <summary>Nine small comets around a large one, which is the child of the given name.</summary>
     public static Node Shower(string name, string leader) =>
-        Ui.Box(name)
-            .Has(Comets((260, 380), (Bearing - 34, Bearing + 90), radius: 600).Also(comets => comets.Burst = 9))
-            .With(Meteor(leader, 900));
+        Ui.Box(name).Has(Comets(9, (200, 320), (Bearing - 44, Bearing + 110))).With(Meteor(leader, 900));
 
     /// <summary>Rays, shock waves (the child "waves"), sparks and debris; hidden at first.</summary>
     public static Node Explosion(string name, string debris, Color sparks) =>
         Ui.Box(name)
-            .Has(Flare("gacha_rays", size: 360, growth: 3, seconds: 1.3f, count: 2).Also(rays => rays.Spin = (-30, 30)))
+            .Has(Flare("gacha_rays", size: 420, growth: 3, seconds: 1.3f).Also(rays => rays.Spin = (-30, 30)))
             .With(
                 Ui.Box("waves")
                     .Has(
@@ -58,7 +57,7 @@ static class DrawEffects
                     ),
                 Ui.Box("debris").Has(Scatter(debris, Color.White, count: 26, speed: (300, 1000), size: (26, 52))),
                 Ui.Box("sparks").Has(Scatter("spark", sparks, count: 60, speed: (200, 1300), size: (20, 56))),
-                Ui.Box("star").Has(Flare("spark", size: 300, growth: 2.2f, seconds: 1.4f).Also(star => star.Angle = 0))
+                Ui.Box("flash").Has(Flare("glow", size: 240, growth: 2, seconds: 1.2f))
             )
             .Hidden();
 
@@ -108,18 +107,20 @@ static class DrawEffects
                 }
             );
 
-    static Particles Comets(Spread size, Spread from, float radius)
+    static Particles Comets(int count, Spread size, Spread from)
     {
+        const float Distance = 520;
         const float Quickening = 1.2f;
-        float speed = radius * Quickening / (MathF.Exp(Quickening * DrawAnimation.FallSeconds) - 1);
+        float speed = Distance * Quickening / (MathF.Exp(Quickening * DrawAnimation.FallSeconds) - 1);
         return new Particles
         {
             Sprite = Ui.Sprite("gacha_comet"),
             PlaysWhenShown = false,
             Loops = false,
+            Burst = count,
             Lifetime = DrawAnimation.FallSeconds,
             Direction = from,
-            Radius = radius,
+            Radius = Distance,
             Speed = -speed,
             Drag = -Quickening,
             Size = size,
@@ -132,6 +133,7 @@ static class DrawEffects
         new()
         {
             Sprite = Ui.Sprite(sprite),
+            Glows = true,
             Loops = false,
             Burst = count,
             Lifetime = seconds,

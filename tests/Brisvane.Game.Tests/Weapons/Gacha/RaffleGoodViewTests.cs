@@ -118,6 +118,17 @@ public class RaffleGoodViewTests
         double SecondsUntil(Func<bool> condition) => game.Until(condition).App.Time - start;
     }
 
+    [Fact]
+    public void The_hub_leads_to_the_gacha_and_its_back_button_to_the_hub()
+    {
+        using var game = Session.AtHub();
+        game.Tap("MainView/rect/bg/subBg/forge/chouka").Until(Gacha).Wait(3).Tap($"{Gacha}/one").LeaveResults();
+        game.Tap($"{Gacha}/bottomdi/back");
+
+        Assert.Equal((true, false), (game.IsShown(Screens.MainView), game.IsShown(Gacha)));
+        Assert.True(OwnedParts.Count() > StarterParts);
+    }
+
     static string Price(Session game, string button) =>
         game[$"{Gacha}/{button}"].Children.Single(mark => mark.Shown && mark.Name != "Label").Name;
 }
