@@ -27,7 +27,7 @@ public sealed partial class Zhongqiuhuodong2 : FeatureView
             slot.OnClick("huodonggoto", GotoHuoDong);
             slot.OnClick("battlegoto", GotoBattle);
         }
-        carousel.Init((_, _) => { }, (_, _) => { }, SetTrans, Spacing, SideScale, _huodongs, 0, true, true);
+        carousel.Init(Onselect, Offselect, SetTrans, Spacing, SideScale, _huodongs, 0, true, true);
 
         var toggle = Node.Get<Toggle>("Toggle");
         toggle.SetSilently(!Account.isFirstZhongqiuLogin);
@@ -37,6 +37,11 @@ public sealed partial class Zhongqiuhuodong2 : FeatureView
     }
 
     protected override void HideView() { }
+
+    // A banner looks the same wherever it stands.
+    static void Onselect(Node slot, int index) { }
+
+    static void Offselect(Node slot, int index) { }
 
     static void SetToggle(bool on)
     {

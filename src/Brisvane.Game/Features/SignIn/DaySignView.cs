@@ -28,7 +28,7 @@ public sealed partial class DaySignView : FeatureView
     {
         countdown = Node.Get<Countdown>("bg/time");
         foreach (int day in Enumerable.Range(0, Days))
-            Slot(day).OnTap("icon", () => Claim(day));
+            AddClick(day);
         Node.OnClick("bg/closeBtn", () => Views.CloseView(Screens.DaySignView));
     }
 
@@ -42,6 +42,8 @@ public sealed partial class DaySignView : FeatureView
     static bool IsClaimable(int day) => day < Account.LoginTime && !Account.getDaySignReward.Contains(day);
 
     Node Slot(int day) => Node[$"bg/day{day + 1}"];
+
+    void AddClick(int day) => Slot(day).OnTap("icon", () => Claim(day));
 
     void SetInfo()
     {

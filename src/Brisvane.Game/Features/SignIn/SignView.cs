@@ -25,6 +25,8 @@ public sealed partial class SignView : FeatureView
         ScrollToToday();
     }
 
+    public void StartTime() => countdown.StartToMidnight();
+
     protected override void Init()
     {
         countdown = Node.Get<Countdown>("time");
@@ -47,7 +49,7 @@ public sealed partial class SignView : FeatureView
         countdown.Node.Shown = Account.isSign;
         Node["due"].Shown = !Account.isSign;
         if (Account.isSign)
-            countdown.StartToMidnight();
+            StartTime();
     }
 
     void ScrollToToday()

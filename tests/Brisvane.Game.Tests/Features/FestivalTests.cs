@@ -1,0 +1,43 @@
+using static Brisvane.Game.Tests.Rules;
+using static Brisvane.Game.Tests.Village;
+
+namespace Brisvane.Game.Tests;
+
+public class FestivalTests
+{
+    const string Open = "MidAutumn/pop/submit";
+    const string Banners = "Zhongqiuhuodong2/huodongselect";
+
+    static readonly SessionOptions InTheFestival = new() { Now = Time("2027-09-15T20:00+08:00") };
+
+    [Fact]
+    public void Three_boxes_give_three_festival_parts_and_then_their_banner_greys()
+    {
+        using var game = Session.AtHub(InTheFestival, (Goods.VideoPass, 1));
+        Assert.All(MidAutumn._equips, id => Assert.Contains(id, Tables.equipTables));
+        int before = PartsHeld();
+        game.Wait(5.5).Tap(Banners + "/show4/huodonggoto").Wait(0.3);
+
+        for (int box = 0; box < 3; box++)
+        {
+            game.Tap(Open).Frames(2).Tap(Open).Tap("MidAutumn/pop/close").TakeReward().Wait(1);
+            Assert.False(game[Open].Get<Button>().Interactable);
+            game.Wait(0.3);
+        }
+
+        Assert.Contains("次数已耗尽", game.Tap(Open).Toasts);
+        Assert.Equal((before + 3, "剩余次数：<color=#5DC862>0/3</color>"), (PartsHeld(), game.Text(Open + "/tip")));
+        game.Tap("MidAutumn/pop/close").Visit(Screens.Zhongqiuhuodong2);
+        Assert.False(game[Banners + "/show4/huodonggoto"].Get<Button>().Interactable);
+    }
+
+    [Fact]
+    public void The_toggle_keeps_the_banners_away_until_the_next_day()
+    {
+        using var game = Session.AtHub(InTheFestival).Tap("Zhongqiuhuodong2/Toggle").Tap("Zhongqiuhuodong2/mask");
+        Assert.False(game.Crash().Restart().ToHub().IsShown(Screens.Zhongqiuhuodong2));
+
+        game.Restart(secondsLater: 24 * 3600).ToHub().Tap(Banners + "/show3/shopgoto");
+        Assert.Equal([Screens.ShopView], game.ShownScreens);
+    }
+}

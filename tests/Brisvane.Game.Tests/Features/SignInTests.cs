@@ -1,0 +1,81 @@
+using static Brisvane.Game.Tests.Rules;
+using static Brisvane.Game.Tests.Village;
+using static Brisvane.Playtest.FeatureSteps;
+
+namespace Brisvane.Game.Tests;
+
+public class SignInTests
+{
+    [Theory]
+    [InlineData("2027-02-10", 28, "x101")]
+    [InlineData("2028-02-10", 29, "x201")]
+    [InlineData("2027-04-10", 30, "x301")]
+    [InlineData("2027-12-10", 31, "x401")]
+    public void The_calendar_is_as_long_as_the_month(string date, int days, string firstReward)
+    {
+        var options = new SessionOptions { Now = Time(date + "T10:00+08:00") };
+        using var game = Session.WithTables(TableSet.Minimal().With(Months()), options).Open(Screens.SignView);
+
+        Assert.Equal(days, game["SignView"].All<SignRewardItem>().Count(cell => cell.IsLive));
+        Assert.Equal(firstReward, game.Text(SignInDay(1) + "Label"));
+    }
+
+    [Fact]
+    public void The_last_day_is_in_view_pays_twice_and_leaves_a_countdown_that_rests_at_midnight()
+    {
+        using var game = At(Screens.MainView, Months()).Do(() => Account.SignDay = 30).Open(Screens.SignView);
+
+        game.Tap(SignInDay(31) + "get").TakeReward().Tap(SignInDay(31) + "again").TakeReward();
+
+        Assert.Equal((2 * 431, "13:59:59"), (Held(Goods.DrawToken), game.Text("SignView/time/Label")));
+        Assert.Equal("0:00", game.Pass(15 * 3600).Text("SignView/time/Label"));
+        Assert.DoesNotContain(game["SignView/Scroll View"].All<Button>(), button => button.IsLive);
+    }
+
+    [Fact]
+    public void A_video_that_fails_leaves_the_second_claim_on_offer()
+    {
+        using var game = At(Screens.SignView, Months()).Do(() => DataProcess.AddGoos(Goods.VideoPass, -1));
+        game.Tap(SignInDay(1) + "get").TakeReward().Tap(SignInDay(1) + "again").Wait(1).Tap("video/close").Frames(3);
+
+        Assert.Equal((401, true), (Held(Goods.DrawToken), game.IsShown(SignInDay(1) + "again")));
+        Assert.Equal("登录2天", game.Text(SignInDay(2) + "tip"));
+    }
+
+    [Fact]
+    public void The_days_of_the_event_are_claimed_in_any_order_and_only_once_reached()
+    {
+        var week = new ActivityEntity
+        {
+            ID = "1",
+            activity_ID = "week",
+            activity_star = $"{Time("2027-03-01T00:00Z").ToUnixTimeSeconds()}",
+            activity_end = $"{Time("2027-03-20T00:00Z").ToUnixTimeSeconds()}",
+        };
+        using var game = At(Screens.MainView, [week, .. Rewards(5, 7, "week")]);
+        game.Do(() => Account.LoginTime = 2).Open(Screens.DaySignView);
+        Assert.Equal("限时活动：<color=#35c549>2027/03/01-03/20</color>", game.Text("DaySignView/bg/daytime"));
+        Assert.Equal([true, true, false], Enumerable.Range(1, 3).Select(Shines));
+
+        game.Tap(Icon(3)).Tap(Icon(2)).TakeReward().Tap(Icon(2));
+        Assert.Equal((502, false, false), (Held(Goods.DrawToken), Shines(2), game.IsShown("DaySignView/bg/time")));
+        Assert.True(game.Tap(Icon(1)).TakeReward().IsShown("DaySignView/bg/time"));
+
+        static string Icon(int day) => $"DaySignView/bg/day{day}/icon";
+        bool Shines(int day) => game[Icon(day)].Get<Picture>().Material!["_ShineLocation"] > 0;
+    }
+
+    static IEnumerable<object> Months() => Enumerable.Range(1, 4).SelectMany(type => Rewards(type, 31));
+
+    static IEnumerable<object> Rewards(int type, int days, string? activity = null) =>
+        Enumerable
+            .Range(type * 100 + 1, days)
+            .Select(count => new checkEntity
+            {
+                ID = $"{count}",
+                type = type,
+                activity_ID = activity,
+                itemID = Goods.DrawToken,
+                itemNum = count,
+            });
+}
