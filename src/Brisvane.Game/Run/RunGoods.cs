@@ -3,7 +3,7 @@ namespace Brisvane.Game;
 /// <summary>Goods that turn up during a life.</summary>
 static class RunGoods
 {
-    public const string Atlas = "goodatlas";
+    
 
     public static bool BelongsInBag(GoodIcon goods) => Row(goods) is { IsRunGoods: true };
 

@@ -52,7 +52,7 @@ public sealed partial class AchieveView : FeatureView
     public void ShowGoodView()
     {
         MarkGoodsTab(true);
-        Views.ShowView(Screens.BattleBagView, null, "3");
+        Views.ShowView(Screens.BattleBagView, null, BattleBagView.FromAchievements);
     }
 
     protected override void Init()

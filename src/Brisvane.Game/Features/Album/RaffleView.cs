@@ -18,7 +18,7 @@ public sealed partial class RaffleView : FeatureView
     public void ShowGood()
     {
         MarkGoodsTab(true);
-        Views.ShowView(Screens.BattleBagView, null, "4");
+        Views.ShowView(Screens.BattleBagView, null, BattleBagView.FromAlbum);
     }
 
     protected override void Init()

@@ -37,7 +37,7 @@ public sealed partial class TravelUI
     {
         (travel, travelget) = (Node["GiftList/travel"], Node["GiftList/travelget"]);
         rewardItems = [.. travelget["reward"].All<CommonGoodItem>()];
-        travel.OnClick("tipicon", () => Views.ShowView(Screens.BattleBagView, null, "2", selectparnter));
+        travel.OnClick("tipicon", () => Views.ShowView(Screens.BattleBagView, null, BattleBagView.FromTravel, selectparnter));
         travel.OnClick("go", SetOut);
         travel.OnClick("get", () => video.Request(FinishRequest, ComeHomeEarly));
         travelget.OnClick("get", Collect);

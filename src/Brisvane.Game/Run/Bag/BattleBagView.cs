@@ -83,6 +83,8 @@ public sealed partial class BattleBagView : UI
         video.StopListening();
         RuleSignals.Instance.SkillBookDeclined.Remove(RefillAfterDecline);
         MarkRunCell(NoCell);
+if (openType == FromAchievements) (Views.GetView(Screens.AchieveView) as AchieveView)?.Reset(isTop: false);
+else if (openType == FromAlbum) (Views.GetView(Screens.RaffleView) as RaffleView)?.Reset();
         HideAccountCells();
     }
 
@@ -171,7 +173,8 @@ public sealed partial class BattleBagView : UI
         );
 
     static void HandOver(GoodsEntity goods)
-    {
+{
+(Views.GetView(Screens.TravelUI) as TravelUI)?.SetGoTravelGood(goods.ID);
         Views.CloseView(Screens.BattleBagView);
         Views.ShowView(Screens.TravelUI, null, "3");
     }

@@ -27,7 +27,8 @@ public sealed partial class BattleEquipSelect
                             Ui.GoodsCell("DiKuangBg2", 112).At(-228, -PartRow + 62),
                             Ui.Panel("empty", 624, 600)
                                 .With(
-                                    Ui.Art("emblem", "bag_empty_rack").At(0, 70),
+                                    Ui.Ground("night", Theme.NightPanel).Stretch(Space.M),
+Ui.Art("emblem", "bag_empty_rack").At(0, 70),
                                     Ui.Text(
                                             "Label",
                                             "这个槽位空着。\n此生结束后，可去铸器阁装备。",

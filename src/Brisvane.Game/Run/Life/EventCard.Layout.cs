@@ -28,7 +28,7 @@ public sealed partial class EventCard
                     .With(
                         Ui.Paragraph("info", "", Theme.Prose, Inner),
                         Ui.Box("picdi", Inner, 264)
-                            .With(Ui.Slot("pic", Inner, 260), Ui.Art("frame", "card_frame", Inner + 2, 262)),
+                            .With(Ui.Slot("pic", Inner, 260), Ui.Art("frame", "log_frame", Inner + 2, 262)),
                         Ui.Box("loadingline", Inner, 1).Has(new Swatch { Color = Theme.DarkGold.WithAlpha(0.3f) }),
                         Countdown(),
                         Ui.Box("btn_parent", Inner)
@@ -47,7 +47,7 @@ public sealed partial class EventCard
                                 Seal("tip2", "mark_won", "胜"),
                                 Seal("tip3", "mark_lost", "负")
                             ),
-                        Ui.Art("vfx_worldweapon_outline", "card_outline")
+                        Ui.Art("vfx_worldweapon_outline", "log_outline")
                             .Stretch(new Insets(-9, -9, -9, -4))
                             .OutsideLayout()
                     )

@@ -98,7 +98,7 @@ public sealed partial class EventCard : Component
             label.Text = RunGoods.Caption(drop);
             label.Color = DropInk(isCost: drop.goodNum < 0);
             slot.Get<Picture>("icon")
-                .LoadFromAtlas(RunGoods.Atlas, EventManager.Instance.goodsTables.Row(drop.goodID)?.icon);
+                .LoadFromAtlas(CellPictures.GoodsAtlas, EventManager.Instance.goodsTables.Row(drop.goodID)?.icon);
         }
     }
 

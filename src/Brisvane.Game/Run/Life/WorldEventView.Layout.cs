@@ -53,7 +53,8 @@ public sealed partial class WorldEventView
                 new ClickScroll()
             )
             .With(
-                Ui.Chip("hint", "轻触继续", 150, 34)
+                Ui.Rule("brow", 720).Anchored(Anchor.Top),
+Ui.Chip("hint", "轻触继续", 150, 34)
                     .Pin(Anchor.Bottom, 0, 6)
                     .Has(new Sway { Swell = 0.03f, Seconds = 1.6f }),
                 BattlePanel().Pin(Anchor.Top, 0, -6).Hidden()
@@ -72,7 +73,7 @@ public sealed partial class WorldEventView
                         AttributeRow("health", "hud_physique"),
                         AttributeRow("rich", "hud_family")
                     )
-                    .At(-8, -272),
+                    .At(8, -272),
                 Ui.Box("lunBg", 280, 320)
                     .At(228, -244)
                     .With(
@@ -142,8 +143,7 @@ public sealed partial class WorldEventView
                         Bubble("roletalk", side: -1),
                         Bubble("enemytalk", side: 1),
                         Banner("start", "战斗开始", Theme.GoldText, Ui.Art("icon", "battle_swords")),
-                        Ui.Group(
-                            "end",
+                        Ui.Box("end").At(0, -84).With(
                             Banner("vfx_win", "大获全胜", Theme.GoldText, Ui.Art("icon", "battle_swords"))
                                 .Has(new PopIn())
                                 .Over(Ui.Art("rays", "battle_rays").At(-130, 0).Has(new Sway { Spin = 24 }))

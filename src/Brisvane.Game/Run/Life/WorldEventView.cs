@@ -105,7 +105,7 @@ public sealed partial class WorldEventView : UI
         Views.ShowView(Screens.BattleResultPop);
     }
 
-    public void OpenBag() => Views.ShowView(Screens.BattleBagView, null, "1");
+    public void OpenBag() => Views.ShowView(Screens.BattleBagView, null, BattleBagView.FromLife);
 
     public void OpenEquip() => Views.ShowView(Screens.BattleEquipSelect, null, "1");
 

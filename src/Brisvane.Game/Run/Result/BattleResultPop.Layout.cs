@@ -8,16 +8,15 @@ public sealed partial class BattleResultPop
             "battleresultpop",
             Ui.Art("bg", "result_backdrop")
                 .With(
-                    Ui.Sparkles("starlight", 150, 260, rate: 8).At(0, 520),
-                    Ui.Title("band", "", 640).At(0, 316),
-                    Ui.Text("overText", "", Theme.Title with { Size = 34 }, 560).At(0, 316),
-                    Ui.Art("info", "kit_sheet", 678, 440)
-                        .At(0, -8)
+                    Ui.Sparkles("starlight", 150, 260, rate: 8).At(0, 450),
+                    Ui.Title("band", "", 640).At(0, 606),
+                    Ui.Text("overText", "", Theme.Title with { Size = 34 }, 560).At(0, 606),
+                    Ui.Art("info", "kit_sheet", 678, 440).At(0, -12)
                         .Has(new PopIn())
                         .With(
-                            Block("info1", "根骨", Theme.Body).At(-206, -36),
-                            Block("info2", "本领", Theme.Body).At(0, -36),
-                            Block("info3", "其他", Theme.Body with { Color = Theme.FadedInk }).At(206, -36),
+                            Block("info1", "根骨", Theme.Body).At(-204, -22),
+                            Block("info2", "本领", Theme.Body).At(0, -22),
+                            Block("info3", "其他", Theme.Body with { Color = Theme.FadedInk }).At(204, -22),
                             Ui.Art("info4", "result_plaque")
                                 .Anchored(Anchor.Top, 0, -8)
                                 .With(
@@ -42,7 +41,7 @@ public sealed partial class BattleResultPop
         Ui.Row("Content", Space.XL, Enumerable.Range(1, 3).Select(n => Ui.GoodsCell($"commongooditem{n}")));
 
     static Node Block(string name, string heading, TextStyle style) =>
-        Ui.Well(name, 198, 296)
+        Ui.Well(name, 196, 296)
             .With(
                 Ui.Words("heading", heading, Theme.Heading with { Size = 28, Color = Theme.Vermilion }).At(0, 112),
                 Ui.Rule("rule", 160).At(0, 84),
