@@ -3,8 +3,6 @@ namespace Brisvane.Game;
 /// <summary>Goods that turn up during a life.</summary>
 static class RunGoods
 {
-    
-
     public static bool BelongsInBag(GoodIcon goods) => Row(goods) is { IsRunGoods: true };
 
     /// <summary>Rolls one drop group; an empty cell gives nothing.</summary>

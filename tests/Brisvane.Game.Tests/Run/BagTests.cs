@@ -11,7 +11,13 @@ public class BagTests
     public void A_used_good_grants_all_that_it_rolls_and_cannot_be_used_once_it_is_gone()
     {
         var tale = new Tale();
-        string first = tale.Drop((Goods.Wisdom, 1), (Goods.Physique, 1), (Goods.Family, 1), (Goods.SplitStone, 1), (Goods.AdvanceStone, 1));
+        string first = tale.Drop(
+            (Goods.Wisdom, 1),
+            (Goods.Physique, 1),
+            (Goods.Family, 1),
+            (Goods.SplitStone, 1),
+            (Goods.AdvanceStone, 1)
+        );
         tale.Item("700", "锦囊", row => row.use = $"{first};{tale.Drop((Goods.Strength, 4), (Tale.Coin, 2))}");
         using var game = Open(tale, ("700", 2));
         Assert.Equal("使用", game.Text(Use));
@@ -71,7 +77,10 @@ public class BagTests
     [InlineData(BattleBagView.FromAlbum, "销毁", 0)]
     public void Account_goods_can_be_destroyed_only_outside_a_life(string opener, string caption, int left)
     {
-        using var game = new Tale().Item("900", "旧物", row => (row.class_type, row.destroy) = (2, "1")).Years(1).Start();
+        using var game = new Tale()
+            .Item("900", "旧物", row => (row.class_type, row.destroy) = (2, "1"))
+            .Years(1)
+            .Start();
         game.Do(() => DataProcess.AddGoos("900", 2)).Open(Screens.BattleBagView, opener);
         if (opener == BattleBagView.FromLife)
             game.Tap(Bag + "bagToggle");
@@ -86,12 +95,21 @@ public class BagTests
     [Fact]
     public void For_a_travel_only_travel_goods_are_listed()
     {
-        using var game = new Tale().Item("900", "斗笠", row => (row.class_type, row.subtype) = (2, "5")).Years(1).Start();
+        using var game = new Tale()
+            .Item("900", "斗笠", row => (row.class_type, row.subtype) = (2, "5"))
+            .Years(1)
+            .Start();
         game.Do(() => DataProcess.AddGoos(new GoodIcon(Tale.Coin, 1), new GoodIcon("900", 1)));
 
         game.Open(Screens.BattleBagView, BattleBagView.FromTravel, "2001");
 
-        Assert.Equal(["900"], game[Bag + "bag"].All<CommonGoodItem>().Where(cell => cell.IsLive).Select(cell => cell.GetGoodInfo()!.goodID));
+        Assert.Equal(
+            ["900"],
+            game[Bag + "bag"]
+                .All<CommonGoodItem>()
+                .Where(cell => cell.IsLive)
+                .Select(cell => cell.GetGoodInfo()!.goodID)
+        );
     }
 
     [Fact]
@@ -101,21 +119,34 @@ public class BagTests
         tale.With(
             new EquipEntity
             {
-                ID = FixedIds.StarterHead, Subtype = 2, Quality = 1, Full_Name = "1001", Name = tale.Text("剑"), Des = tale.Text("旧的"),
-                strength = 10, strength_Growth = 1.2f, wisdom = 1, Talent = "1", Talent_Weight = "10",
+                ID = FixedIds.StarterHead,
+                Subtype = 2,
+                Quality = 1,
+                Full_Name = "1001",
+                Name = tale.Text("剑"),
+                Des = tale.Text("旧的"),
+                strength = 10,
+                strength_Growth = 1.2f,
+                wisdom = 1,
+                Talent = "1",
+                Talent_Weight = "10",
             }
         );
-        using var game = tale.Start().Do(() =>
-        {
-            var store = LocalDataMgr.Instance;
-            var head = store.AddWeaponModeInfo(FixedIds.StarterHead);
-            var weapon = store.AddWeaponInfo(head, store.AddWeaponModeInfo(FixedIds.StarterTail));
-            (head.Level, weapon.SoltIndex) = (3, 1);
-            store.GetInGameWeaPon.InGameWeaponInfoList[WeaponKind.Weapon][1] = weapon;
-        });
+        using var game = tale.Start()
+            .Do(() =>
+            {
+                var store = LocalDataMgr.Instance;
+                var head = store.AddWeaponModeInfo(FixedIds.StarterHead);
+                var weapon = store.AddWeaponInfo(head, store.AddWeaponModeInfo(FixedIds.StarterTail));
+                (head.Level, weapon.SoltIndex) = (3, 1);
+                store.GetInGameWeaPon.InGameWeaponInfoList[WeaponKind.Weapon][1] = weapon;
+            });
 
         View("equip", 1);
-        Assert.Equal("力量<color=#57FF5D>+13</color>  智慧<color=#57FF5D>+1</color>", game.Text(Pick + "equipInfo/equip1/equipattri"));
+        Assert.Equal(
+            "力量<color=#57FF5D>+13</color>  智慧<color=#57FF5D>+1</color>",
+            game.Text(Pick + "equipInfo/equip1/equipattri")
+        );
         Assert.Equal("旧的\n神力  ", game.Text(Pick + "equipInfo/equip1/equipcontent"));
         Assert.Equal("力量：20", game.Tap(Pick + "BtnClose").Strength);
         Assert.Equal("力量：20", View("good", 1).Tap(Pick + "selectBtn").Strength);
@@ -132,7 +163,17 @@ public class BagTests
     /// <summary>A skill that adds 10 to strength, with its text.</summary>
     static object[] Might(string id) =>
         [
-            new SkillEntity { ID = id, skill_des = "神力", type = 1, sub_type = 101, var_type1 = "1", var_type2 = "1", value = "10", effective_scene = GameType.Everywhere },
+            new SkillEntity
+            {
+                ID = id,
+                skill_des = "神力",
+                type = 1,
+                sub_type = 101,
+                var_type1 = "1",
+                var_type2 = "1",
+                value = "10",
+                effective_scene = GameType.Everywhere,
+            },
             new LanguageEntity { ID = "神力", chinese_simple = "神力" },
         ];
 

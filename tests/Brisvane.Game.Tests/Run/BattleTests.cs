@@ -16,12 +16,24 @@ public class BattleTests
     [InlineData(1, 105, 1, "")]
     public void A_round_card_tells_of_its_check(int type, int attribute, int number, string line)
     {
-        using var game = new Tale().Battle([new() { type = type, type_value = attribute, number = number }]).Start();
+        using var game = new Tale()
+            .Battle([
+                new()
+                {
+                    type = type,
+                    type_value = attribute,
+                    number = number,
+                },
+            ])
+            .Start();
 
         game.Answer().Until(() => game.Life.TakesTap);
 
         Assert.Equal("\n\n回合: 1 / 1\n交手\n\n" + line, game.CardText);
-        Assert.Equal(line.EndsWith("成功") ? "tip2" : "tip3", game.Card["tip"].Children.Single(mark => mark.Visible).Name);
+        Assert.Equal(
+            line.EndsWith("成功") ? "tip2" : "tip3",
+            game.Card["tip"].Children.Single(mark => mark.Visible).Name
+        );
     }
 
     [Theory]
@@ -41,7 +53,10 @@ public class BattleTests
 
         var account = DataProcess.BaseAccountInfo;
         Assert.Equal("\n\n" + settlement, game.CardText);
-        Assert.Equal(won ? (1, 1, 0, 5) : (1, 0, 1, 1), (account.battleTimes, account.battleWinTimes, account.battleLoseTimes, DataProcess.GetGoodsNum(Tale.Coin)));
+        Assert.Equal(
+            won ? (1, 1, 0, 5) : (1, 0, 1, 1),
+            (account.battleTimes, account.battleWinTimes, account.battleLoseTimes, DataProcess.GetGoodsNum(Tale.Coin))
+        );
         Assert.Equal(won ? "事7" : "事8", game.TapLog().Answer().CardText);
     }
 
@@ -64,7 +79,12 @@ public class BattleTests
     [InlineData("404|")]
     public void After_a_battle_that_leads_nowhere_the_log_returns_and_the_life_goes_on(string result)
     {
-        using var game = new Tale().Event("1").Battle(Rounds("+"), row => row.victory_result = result).Years(2).Start().Advance();
+        using var game = new Tale()
+            .Event("1")
+            .Battle(Rounds("+"), row => row.victory_result = result)
+            .Years(2)
+            .Start()
+            .Advance();
         Assert.Equal(["第 2 纪年: 事2"], game.Log);
 
         Fight(game).Answer().Advance();
@@ -106,7 +126,18 @@ public class BattleTests
 
     /// <summary>"+" for a round that is won, "-" for one that is lost, and a space for a gap.</summary>
     static RoundEntity?[] Rounds(string marks) =>
-        [.. marks.Select(mark => mark == ' ' ? null : new RoundEntity { type = 1, type_value = 101, number = mark == '+' ? 1 : 999 })];
+        [
+            .. marks.Select(mark =>
+                mark == ' '
+                    ? null
+                    : new RoundEntity
+                    {
+                        type = 1,
+                        type_value = 101,
+                        number = mark == '+' ? 1 : 999,
+                    }
+            ),
+        ];
 
     static Session Fight(Session game)
     {

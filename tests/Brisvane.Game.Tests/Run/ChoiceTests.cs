@@ -6,7 +6,10 @@ public class ChoiceTests
     public void A_choice_holds_the_life_then_pays_and_jumps_once()
     {
         var tale = new Tale();
-        using var game = tale.Choice("8|", $"7|{tale.Drop((Goods.Strength, -2), (Tale.Coin, 3))}").Aside("7").Aside("8").Start();
+        using var game = tale.Choice("8|", $"7|{tale.Drop((Goods.Strength, -2), (Tale.Coin, 3))}")
+            .Aside("7")
+            .Aside("8")
+            .Start();
         var card = game.Card;
         Assert.Single(game.Wait(3).TapLog().Log);
 
@@ -15,7 +18,10 @@ public class ChoiceTests
         Assert.Equal(["第 1 纪年: 事1", "事7"], game.Log);
         Assert.Equal(("力量：18", 3), (game.Strength, DataProcess.GetGoodsNum(Tale.Coin)));
         Assert.Equal("力量-2", card.Get<Label>("rewards1/rewardicon1/Label").Text);
-        Assert.Equal([Material.Grey, null], card["btn_parent"].Children.Select(button => button.Get<Picture>().Material));
+        Assert.Equal(
+            [Material.Grey, null],
+            card["btn_parent"].Children.Select(button => button.Get<Picture>().Material)
+        );
     }
 
     [Theory]
@@ -55,12 +61,20 @@ public class ChoiceTests
     [Fact]
     public void A_death_card_offers_only_the_end_however_long_its_countdown_has_run()
     {
-        using var game = new Tale().Choice("", adjust: row => (row.countdown, row.death_event) = ("2", "1")).Years(1).Start();
+        using var game = new Tale()
+            .Choice("", adjust: row => (row.countdown, row.death_event) = ("2", "1"))
+            .Years(1)
+            .Start();
 
         game.Wait(5).TapLog();
 
         Assert.Equal(["第 1 纪年: 事1"], game.Log);
-        Assert.Equal(["纪年结束"], game.Card.All<Button>().Where(button => button.IsLive).Select(button => button.Node.Get<Label>("Label").Text));
+        Assert.Equal(
+            ["纪年结束"],
+            game.Card.All<Button>()
+                .Where(button => button.IsLive)
+                .Select(button => button.Node.Get<Label>("Label").Text)
+        );
         Assert.True(game.Answer().IsShown(Screens.BattleResultPop));
     }
 
@@ -80,7 +94,9 @@ public class ChoiceTests
     [Fact]
     public void A_declined_skill_book_leaves_its_slot()
     {
-        var tale = new Tale().Item("800", "棋艺", row => row.type = 3).With(new JobSkillEntity { ID = "800", name_text = "棋艺" });
+        var tale = new Tale()
+            .Item("800", "棋艺", row => row.type = 3)
+            .With(new JobSkillEntity { ID = "800", name_text = "棋艺" });
         using var game = tale.Event("1", row => row.drop_bag = tale.Drop(("800", 5))).Start();
         const string slot = "WorldEventView/top/topgrid/roleskill1/Label";
 

@@ -28,7 +28,10 @@ public class LifeLoopTests
     public void The_log_keeps_the_newest_twenty_cards_and_a_reused_one_starts_blank()
     {
         var tale = new Tale();
-        tale.Event("1", row => (row.event_effect, row.author, row.drop_bag) = ("vfx_rain", "某", tale.Drop((Tale.Coin, 1))));
+        tale.Event(
+            "1",
+            row => (row.event_effect, row.author, row.drop_bag) = ("vfx_rain", "某", tale.Drop((Tale.Coin, 1)))
+        );
         using var game = tale.Years(19).Event("2", row => row.event_text = null).Start();
         Assert.Equal("作者：某", game.Card.Get<Label>("info3/Text").Text);
 
@@ -79,7 +82,10 @@ public class LifeLoopTests
     public void A_life_continued_in_its_first_era_keeps_its_card_and_its_group_and_pays_the_account_once()
     {
         var tale = new Tale();
-        tale.Event("1", row => (row.event_group, row.drop_bag) = ("river", tale.Drop((Goods.Strength, 3), (Tale.Coin, 5))))
+        tale.Event(
+                "1",
+                row => (row.event_group, row.drop_bag) = ("river", tale.Drop((Goods.Strength, 3), (Tale.Coin, 5)))
+            )
             .Event("2", row => row.event_group = "mountain")
             .Event("3");
         using var game = tale.Start();
@@ -126,11 +132,17 @@ public class LifeLoopTests
     public void A_test_build_describes_draws_and_jumps_to_a_typed_event()
     {
         using var game = new Tale().Years(2).Aside("7").Start(options: new() { Settings = new() { TestBuild = true } });
-        Assert.Equal("年份为1\n选择时间事件：100、101、\n当前选中的事件为:100", game.Text("WorldEventView/tip/tipText"));
+        Assert.Equal(
+            "年份为1\n选择时间事件：100、101、\n当前选中的事件为:100",
+            game.Text("WorldEventView/tip/tipText")
+        );
 
         Assert.Contains("请先输入事件", game.Tap("WorldEventView/submit").Toasts);
         Assert.Equal("事7", game.Tap("WorldEventView/InputField").Type("7").Tap("WorldEventView/submit").CardText);
-        Assert.Contains("没有可显示的事件库 ", game.Tap("WorldEventView/InputField").Type("7").Tap("WorldEventView/submit").Toasts);
+        Assert.Contains(
+            "没有可显示的事件库 ",
+            game.Tap("WorldEventView/InputField").Type("7").Tap("WorldEventView/submit").Toasts
+        );
         Assert.True(game.Tap("WorldEventView/win").IsShown(Screens.BattleResultPop));
     }
 }

@@ -7,9 +7,31 @@ public class MiniGameTests
     const string Start = "MiniGame1/di/bg/startBtn";
     const string TapArea = "MiniGame1/di/clickview";
 
-    static InteractGameEntity Wheel => new() { type = 1, chance = "2", value1 = "2;1", value2 = "0;4", res = "wheel_pond" };
-    static InteractGameEntity Lock => new() { type = 2, chance = "2", value1 = "3;1;4", res = "clue_ferry" };
-    static InteractGameEntity Shaker => new() { type = 3, variable = "10", des = "光辰", res = "shake_bell" };
+    static InteractGameEntity Wheel =>
+        new()
+        {
+            type = 1,
+            chance = "2",
+            value1 = "2;1",
+            value2 = "0;4",
+            res = "wheel_pond",
+        };
+    static InteractGameEntity Lock =>
+        new()
+        {
+            type = 2,
+            chance = "2",
+            value1 = "3;1;4",
+            res = "clue_ferry",
+        };
+    static InteractGameEntity Shaker =>
+        new()
+        {
+            type = 3,
+            variable = "10",
+            des = "光辰",
+            res = "shake_bell",
+        };
 
     [Fact]
     public void The_wheel_reverses_after_a_good_tap_and_is_won_by_the_last()
@@ -54,7 +76,10 @@ public class MiniGameTests
     public void Letting_the_pointer_pass_costs_a_heart_and_the_last_heart_loses()
     {
         using var game = Play(Wheel).Tap(Start).Until(Start);
-        Assert.Equal((false, true), (game.IsShown("MiniGame1/di/hor/heart3"), game.IsShown("MiniGame1/di/hor/heart2/off")));
+        Assert.Equal(
+            (false, true),
+            (game.IsShown("MiniGame1/di/hor/heart3"), game.IsShown("MiniGame1/di/hor/heart2/off"))
+        );
 
         game.Tap(Start).Until(() => !game.IsShown(Screens.MiniGame1));
 
@@ -83,7 +108,9 @@ public class MiniGameTests
     [Fact]
     public void A_lock_wheel_follows_a_drag_and_wraps()
     {
-        using var game = Play(Lock).Drag("MiniGame2/di/suodi/numinputicon#0", 0, 70).Drag("MiniGame2/di/suodi/numinputicon#2", 0, -70);
+        using var game = Play(Lock)
+            .Drag("MiniGame2/di/suodi/numinputicon#0", 0, 70)
+            .Drag("MiniGame2/di/suodi/numinputicon#2", 0, -70);
 
         Assert.Equal("901", game.View<MiniGame2>(Screens.MiniGame2).Entered);
     }
@@ -139,7 +166,15 @@ public class MiniGameTests
     {
         var tale = new Tale();
         (record.ID, record.game_reward) = ("1", tale.Drop((Tale.Coin, 7)));
-        return tale.With(record, new JobSkillEntity { ID = FixedIds.PeekSkill, name_text = "窥视", initial_value = peek })
+        return tale.With(
+                record,
+                new JobSkillEntity
+                {
+                    ID = FixedIds.PeekSkill,
+                    name_text = "窥视",
+                    initial_value = peek,
+                }
+            )
             .Event("1", row => (row.Type, row.InteractGameID) = (EventKind.MiniGame, "1"))
             .Years(1)
             .Start()

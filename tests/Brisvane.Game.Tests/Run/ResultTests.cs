@@ -14,14 +14,27 @@ public class ResultTests
     {
         var tale = new Tale();
         tale.With(
-            new EvaluateEntity { ID = "2", survival_year = "5;20", name = tale.Text("行者") },
-            new EvaluateEntity { ID = "3", survival_year = "30;99", name = tale.Text("地仙") }
+            new EvaluateEntity
+            {
+                ID = "2",
+                survival_year = "5;20",
+                name = tale.Text("行者"),
+            },
+            new EvaluateEntity
+            {
+                ID = "3",
+                survival_year = "30;99",
+                name = tale.Text("地仙"),
+            }
         );
 
         // With no event to draw, the life ends one era back.
         using var game = tale.Start(life => life.year = era + 1);
 
-        Assert.Equal(($"星际射线已收回，穿越{era}纪年", name), (game.Text(Result + "overText"), game.Text(Result + "info/info4/evaluate")));
+        Assert.Equal(
+            ($"星际射线已收回，穿越{era}纪年", name),
+            (game.Text(Result + "overText"), game.Text(Result + "info/info4/evaluate"))
+        );
     }
 
     [Fact]
@@ -36,7 +49,10 @@ public class ResultTests
 
         game.Crash().Restart();
 
-        Assert.Equal((4, 1, false), (DataProcess.GetGoodsNum(Tale.Coin), DataProcess.BaseAccountInfo.gameTime, game.Stored.Has(SaveKeys.Run)));
+        Assert.Equal(
+            (4, 1, false),
+            (DataProcess.GetGoodsNum(Tale.Coin), DataProcess.BaseAccountInfo.gameTime, game.Stored.Has(SaveKeys.Run))
+        );
     }
 
     [Fact]
@@ -55,6 +71,14 @@ public class ResultTests
     static Tale Rewarded()
     {
         var tale = new Tale().Event("1", row => row.death_event = "1");
-        return tale.With(new EvaluateEntity { ID = "1", survival_year = "0;9", name = "过客", reward = tale.Drop((Tale.Coin, 4)) });
+        return tale.With(
+            new EvaluateEntity
+            {
+                ID = "1",
+                survival_year = "0;9",
+                name = "过客",
+                reward = tale.Drop((Tale.Coin, 4)),
+            }
+        );
     }
 }

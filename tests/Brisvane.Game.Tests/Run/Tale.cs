@@ -11,15 +11,62 @@ public sealed class Tale
     public Tale()
     {
         Tables.With(
-            new RoleEntity { ID = "1001", tpye = RoleType.Role, resource = "role_1001", strength = 20, wisdom = 12, physique = 30, family = 5 },
-            new RoleEntity { ID = "2001", tpye = RoleType.Companion, resource = "partner_2001", partner_resource = "partner_2001_2" },
-            new RoleEntity { ID = "3001", tpye = RoleType.Scene, resource = "scene_3001" },
-            new PartnerLevelEntity { ID = "1", partnerID = "2001", level = 1 },
-            new JobEntity { ID = "1", name_text = Text("游侠"), skill1 = FixedIds.PeekSkill, skill2 = "10602", skill3 = "10603" },
+            new RoleEntity
+            {
+                ID = "1001",
+                tpye = RoleType.Role,
+                resource = "role_1001",
+                strength = 20,
+                wisdom = 12,
+                physique = 30,
+                family = 5,
+            },
+            new RoleEntity
+            {
+                ID = "2001",
+                tpye = RoleType.Companion,
+                resource = "partner_2001",
+                partner_resource = "partner_2001_2",
+            },
+            new RoleEntity
+            {
+                ID = "3001",
+                tpye = RoleType.Scene,
+                resource = "scene_3001",
+            },
+            new PartnerLevelEntity
+            {
+                ID = "1",
+                partnerID = "2001",
+                level = 1,
+            },
+            new JobEntity
+            {
+                ID = "1",
+                name_text = Text("游侠"),
+                skill1 = FixedIds.PeekSkill,
+                skill2 = "10602",
+                skill3 = "10603",
+            },
             new JobSkillEntity { ID = FixedIds.PeekSkill, name_text = Text("窥视") },
-            new JobSkillEntity { ID = "10602", name_text = Text("轻功"), initial_value = 7 },
-            new JobSkillEntity { ID = "10603", name_text = Text("暗器"), initial_value = 9 },
-            new EvaluateEntity { ID = "1", survival_year = "1;10", name = Text("过客") }
+            new JobSkillEntity
+            {
+                ID = "10602",
+                name_text = Text("轻功"),
+                initial_value = 7,
+            },
+            new JobSkillEntity
+            {
+                ID = "10603",
+                name_text = Text("暗器"),
+                initial_value = 9,
+            },
+            new EvaluateEntity
+            {
+                ID = "1",
+                survival_year = "1;10",
+                name = Text("过客"),
+            }
         );
         Item(Goods.Strength, "力量", row => row.bag_on = null).Item(Coin, "光辰", row => row.class_type = 2);
     }
@@ -41,7 +88,15 @@ public sealed class Tale
     /// <summary>A run good that the bag lists.</summary>
     public Tale Item(string id, string name, Action<GoodsEntity>? adjust = null)
     {
-        var row = new GoodsEntity { ID = id, class_type = 1, name = Text(name), des = name, quality = 1, bag_on = "1" };
+        var row = new GoodsEntity
+        {
+            ID = id,
+            class_type = 1,
+            name = Text(name),
+            des = name,
+            quality = 1,
+            bag_on = "1",
+        };
         adjust?.Invoke(row);
         return With(row);
     }
@@ -56,14 +111,31 @@ public sealed class Tale
             Set(drop, $"number{index + 1}", $"{count}");
             Set(drop, $"Probability{index + 1}", "1");
         }
-        With(drop, new DropGroupEntity { ID = drop.ID, Group1 = drop.ID, quantity1 = "1", weight1 = 10 });
+        With(
+            drop,
+            new DropGroupEntity
+            {
+                ID = drop.ID,
+                Group1 = drop.ID,
+                quantity1 = "1",
+                weight1 = 10,
+            }
+        );
         return drop.ID;
     }
 
     public string Option(string caption, string result)
     {
         int talk = Talk(caption);
-        With(new OptionEntity { ID = $"{talk}", OptionText = talk, Result_Weight1 = 10, Result_result1 = result });
+        With(
+            new OptionEntity
+            {
+                ID = $"{talk}",
+                OptionText = talk,
+                Result_Weight1 = 10,
+                Result_result1 = result,
+            }
+        );
         return $"{talk}";
     }
 
@@ -94,7 +166,11 @@ public sealed class Tale
             "1",
             row =>
             {
-                (row.Type, row.option_ID1, row.option_ID2) = (EventKind.Choice, Option("去", first), Option("留", second));
+                (row.Type, row.option_ID1, row.option_ID2) = (
+                    EventKind.Choice,
+                    Option("去", first),
+                    Option("留", second)
+                );
                 adjust?.Invoke(row);
             }
         );
@@ -102,7 +178,13 @@ public sealed class Tale
     /// <param name="rounds">Each round's check, or none for a gap.</param>
     public Tale Battle(RoundEntity?[] rounds, Action<Data_Event_table>? adjust = null)
     {
-        var battle = new BattleEntity { FightID = "1", NPC_Res = "enemy_bandit", victory_reward = Drop((Coin, 5)), fail_reward = Drop((Coin, 1)) };
+        var battle = new BattleEntity
+        {
+            FightID = "1",
+            NPC_Res = "enemy_bandit",
+            victory_reward = Drop((Coin, 5)),
+            fail_reward = Drop((Coin, 1)),
+        };
         foreach (var (index, round) in rounds.Index().Where(each => each.Item is not null))
         {
             Set(battle, $"roundID{index + 1}", round!.ID = $"{nextId++}");
@@ -144,10 +226,20 @@ static class LifeSight
         public string Strength => game.Text(Tale.Hud + "verlayout/str/value");
 
         public string[] Log =>
-            [.. game["WorldEventView/Scroll View/Viewport/Content"].All<EventCard>().Where(card => card.IsLive).Select(card => card.Text)];
+            [
+                .. game["WorldEventView/Scroll View/Viewport/Content"]
+                    .All<EventCard>()
+                    .Where(card => card.IsLive)
+                    .Select(card => card.Text),
+            ];
 
         public string[] Drops =>
-            [.. game.Card.All<Label>().Where(label => label.IsLive && label.Node.Parent!.Name.StartsWith("rewardicon")).Select(label => label.Text)];
+            [
+                .. game
+                    .Card.All<Label>()
+                    .Where(label => label.IsLive && label.Node.Parent!.Name.StartsWith("rewardicon"))
+                    .Select(label => label.Text),
+            ];
 
         /// <summary>Quits, starts again and goes on with the stored life.</summary>
         public Session QuitAndContinue() =>
@@ -155,6 +247,8 @@ static class LifeSight
 
         /// <summary>Leaves a result screen for a new life, as the way through the hub would.</summary>
         public Session LiveAgain(Action<UserBase>? adjust = null) =>
-            game.Tap("BattleResultPop/bg/submit").Do(() => ViewManager.Instance.CloseView(Screens.MainView)).StartLife(adjust);
+            game.Tap("BattleResultPop/bg/submit")
+                .Do(() => ViewManager.Instance.CloseView(Screens.MainView))
+                .StartLife(adjust);
     }
 }

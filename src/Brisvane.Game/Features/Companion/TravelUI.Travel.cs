@@ -37,7 +37,10 @@ public sealed partial class TravelUI
     {
         (travel, travelget) = (Node["GiftList/travel"], Node["GiftList/travelget"]);
         rewardItems = [.. travelget["reward"].All<CommonGoodItem>()];
-        travel.OnClick("tipicon", () => Views.ShowView(Screens.BattleBagView, null, BattleBagView.FromTravel, selectparnter));
+        travel.OnClick(
+            "tipicon",
+            () => Views.ShowView(Screens.BattleBagView, null, BattleBagView.FromTravel, selectparnter)
+        );
         travel.OnClick("go", SetOut);
         travel.OnClick("get", () => video.Request(FinishRequest, ComeHomeEarly));
         travelget.OnClick("get", Collect);

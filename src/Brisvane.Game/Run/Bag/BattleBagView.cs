@@ -83,8 +83,10 @@ public sealed partial class BattleBagView : UI
         video.StopListening();
         RuleSignals.Instance.SkillBookDeclined.Remove(RefillAfterDecline);
         MarkRunCell(NoCell);
-if (openType == FromAchievements) (Views.GetView(Screens.AchieveView) as AchieveView)?.Reset(isTop: false);
-else if (openType == FromAlbum) (Views.GetView(Screens.RaffleView) as RaffleView)?.Reset();
+        if (openType == FromAchievements)
+            (Views.GetView(Screens.AchieveView) as AchieveView)?.Reset(isTop: false);
+        else if (openType == FromAlbum)
+            (Views.GetView(Screens.RaffleView) as RaffleView)?.Reset();
         HideAccountCells();
     }
 
@@ -173,8 +175,8 @@ else if (openType == FromAlbum) (Views.GetView(Screens.RaffleView) as RaffleView
         );
 
     static void HandOver(GoodsEntity goods)
-{
-(Views.GetView(Screens.TravelUI) as TravelUI)?.SetGoTravelGood(goods.ID);
+    {
+        (Views.GetView(Screens.TravelUI) as TravelUI)?.SetGoTravelGood(goods.ID);
         Views.CloseView(Screens.BattleBagView);
         Views.ShowView(Screens.TravelUI, null, "3");
     }

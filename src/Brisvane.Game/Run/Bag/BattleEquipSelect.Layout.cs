@@ -28,7 +28,7 @@ public sealed partial class BattleEquipSelect
                             Ui.Panel("empty", 624, 600)
                                 .With(
                                     Ui.Ground("night", Theme.NightPanel).Stretch(Space.M),
-Ui.Art("emblem", "bag_empty_rack").At(0, 70),
+                                    Ui.Art("emblem", "bag_empty_rack").At(0, 70),
                                     Ui.Text(
                                             "Label",
                                             "这个槽位空着。\n此生结束后，可去铸器阁装备。",

@@ -54,7 +54,7 @@ public sealed partial class WorldEventView
             )
             .With(
                 Ui.Rule("brow", 720).Anchored(Anchor.Top),
-Ui.Chip("hint", "轻触继续", 150, 34)
+                Ui.Chip("hint", "轻触继续", 150, 34)
                     .Pin(Anchor.Bottom, 0, 6)
                     .Has(new Sway { Swell = 0.03f, Seconds = 1.6f }),
                 BattlePanel().Pin(Anchor.Top, 0, -6).Hidden()
@@ -143,14 +143,16 @@ Ui.Chip("hint", "轻触继续", 150, 34)
                         Bubble("roletalk", side: -1),
                         Bubble("enemytalk", side: 1),
                         Banner("start", "战斗开始", Theme.GoldText, Ui.Art("icon", "battle_swords")),
-                        Ui.Box("end").At(0, -84).With(
-                            Banner("vfx_win", "大获全胜", Theme.GoldText, Ui.Art("icon", "battle_swords"))
-                                .Has(new PopIn())
-                                .Over(Ui.Art("rays", "battle_rays").At(-130, 0).Has(new Sway { Spin = 24 }))
-                                .With(Ui.Sparkles("sparks", 520, 200, rate: 18)),
-                            Banner("vfx_lose", "技不如人", Theme.Mist, Ui.Art("icon", "battle_broken_sword"))
-                                .Has(new PopIn())
-                        )
+                        Ui.Box("end")
+                            .At(0, -84)
+                            .With(
+                                Banner("vfx_win", "大获全胜", Theme.GoldText, Ui.Art("icon", "battle_swords"))
+                                    .Has(new PopIn())
+                                    .Over(Ui.Art("rays", "battle_rays").At(-130, 0).Has(new Sway { Spin = 24 }))
+                                    .With(Ui.Sparkles("sparks", 520, 200, rate: 18)),
+                                Banner("vfx_lose", "技不如人", Theme.Mist, Ui.Art("icon", "battle_broken_sword"))
+                                    .Has(new PopIn())
+                            )
                     )
             );
 

@@ -11,7 +11,8 @@ public sealed partial class BattleResultPop
                     Ui.Sparkles("starlight", 150, 260, rate: 8).At(0, 450),
                     Ui.Title("band", "", 640).At(0, 606),
                     Ui.Text("overText", "", Theme.Title with { Size = 34 }, 560).At(0, 606),
-                    Ui.Art("info", "kit_sheet", 678, 440).At(0, -12)
+                    Ui.Art("info", "kit_sheet", 678, 440)
+                        .At(0, -12)
                         .Has(new PopIn())
                         .With(
                             Block("info1", "根骨", Theme.Body).At(-204, -22),
