@@ -36,6 +36,7 @@ public sealed partial class RoleSelectView
         jobgroup = Node["bg/jobSelect/jobgroup"];
         Node[] run = [.. Enumerable.Range(1, RunLength).Select(number => jobgroup[$"job{number}"])];
         jobs.AddRange([.. CopiesAt(-posX.Sum()), .. run, .. CopiesAt(posX.Sum())]);
+        Array.ForEach(run, button => button.BringToFront());
         foreach (var (index, button) in jobs.Index())
         {
             button.Get<Button>().Clicked.Add(() => TapJob(index));

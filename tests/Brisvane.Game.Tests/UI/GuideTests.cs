@@ -1,0 +1,81 @@
+namespace Brisvane.Game.Tests;
+
+public sealed class GuideTests : IDisposable
+{
+    const string Guide = Screens.XinShouYinDaoView;
+
+    readonly Session game = Session.WithTables().Open(Screens.MainView);
+
+    public void Dispose() => game.Dispose();
+
+    static AccountInfo Account => DataProcess.BaseAccountInfo;
+    int Step => game.View<XinShouYinDaoView>(Guide)._step;
+
+    [Fact]
+    public void A_new_player_is_led_to_the_first_life_by_tapping_what_is_framed()
+    {
+        game.TapRunButton("newbattle");
+        Read(2);
+        TapFramed();
+        Read(1);
+        TapFramed();
+        Read(3).ChooseJob(null, 0, 1, 2);
+        TapFramed();
+        Assert.Equal((9, true), (Step, game.IsShown(Screens.RoleSelectOverView)));
+        Read(1);
+
+        Assert.False(game.IsShown(Guide));
+        game.Crash().Restart();
+        Assert.Equal((false, true), (Account.isNewBattle, Account.isNewEquip));
+    }
+
+    [Theory]
+    [InlineData("submit", true)]
+    [InlineData("cancel", false)]
+    public void Skipping_drops_this_guide_or_all(string button, bool equipmentPending)
+    {
+        game.TapRunButton("newbattle").Tap(Guide + "/skipbtn").Wait(0.4).Tap("alert/view/" + button);
+
+        Assert.False(game.IsShown(Guide));
+        game.Crash().Restart();
+        Assert.Equal((false, equipmentPending), (Account.isNewBattle, Account.isNewEquip));
+    }
+
+    [Fact]
+    public void The_guide_leaves_with_its_screen_and_starts_over_also_on_the_way_from_the_festival()
+    {
+        game.Do(() => XinShouYinDaoView.Advance(XinShouYinDaoView.RunSetup)).TapRunButton("newbattle");
+        Read(2).Tap("RoleSelectView/bottom/backgame").Frames();
+        Assert.False(game.IsShown(Guide));
+
+        game.Open(Screens.RoleSelectView, RoleSelectView.FromScenes).Wait(1);
+        Assert.Equal((0, true), (Step, game.IsShown(Guide)));
+    }
+
+    [Fact]
+    public void The_equipment_guide_counts_as_done_once_the_weapon_is_made()
+    {
+        game.Open(Guide, XinShouYinDaoView.Equipment);
+        Read(1).Do(() => XinShouYinDaoView.Advance(XinShouYinDaoView.RunSetup));
+        for (int used = 0; used < 7; used++)
+        {
+            Assert.True(Account.isNewEquip);
+            game.Do(() => XinShouYinDaoView.Advance(XinShouYinDaoView.Equipment));
+        }
+        Assert.Equal((8, false), (Step, Account.isNewEquip));
+        Assert.False(Read(2).IsShown(Guide));
+    }
+
+    Session Read(int texts)
+    {
+        for (int i = 0; i < texts; i++)
+            game.Tap(Guide + "/clickbtn");
+        return game;
+    }
+
+    void TapFramed()
+    {
+        Assert.True(game.IsShown(Guide + "/icon1"));
+        game.TapAt(game[Guide + "/icon1"].WorldCentre).Wait(1);
+    }
+}

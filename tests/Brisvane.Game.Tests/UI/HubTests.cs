@@ -1,0 +1,80 @@
+namespace Brisvane.Game.Tests;
+
+public class HubTests
+{
+    const string Dot = "/vfx_ckilcktip_sart";
+
+    [Theory]
+    [InlineData("rect/bg/subBg/forge/chouka", Screens.RaffleGoodView, false)]
+    [InlineData("rect/bg/subBg/forge/shop", Screens.ShopView, false)]
+    [InlineData("rect/bg/subBg/mediumshot/paihangbang", Screens.RankView, false)]
+    [InlineData("rect/bg/partner", Screens.TravelUI, false)]
+    [InlineData("verlayout/collect", Screens.AchieveView, false)]
+    [InlineData("verlayout/activity", Screens.SignView, false)]
+    [InlineData("verlayoutright/gift", Screens.LibaoView, true)]
+    [InlineData("verlayoutright/zhongqiu", Screens.MidAutumn, true)]
+    public void Each_place_can_be_reached_without_scrolling(string button, string screen, bool liesOverHub)
+    {
+        using var game = Session.WithTables().Open(Screens.MainView).Tap("MainView/" + button).Wait(0.5);
+
+        Assert.Equal((true, liesOverHub), (game.IsShown(screen), game.IsShown(Screens.MainView)));
+        Assert.False(game.IsShown("MainView/" + button + Dot));
+    }
+
+    [Fact]
+    public void A_life_is_continued_after_a_crash_whatever_is_tapped_while_the_curtain_closes()
+    {
+        using var game = Session.AtHub().Tap(Session.Gate + "battle");
+        Assert.False(game[Session.Gate + "jixubattle"].Get<Button>().Interactable);
+        game.SetUpRandomLife().Until(() => game.Stored.Has(SaveKeys.Run));
+        string job = GameData._userBase.job;
+
+        game.Crash().Restart().ToHub().TapRunButton("jixubattle");
+        game.Do(game[Session.Gate + "newbattle"].Get<Button>().Clicked.Raise).Until(Screens.WorldEventView);
+
+        Assert.Equal(job, GameData._userBase.job);
+        Assert.True(game.Stored.Has(SaveKeys.Run));
+        Assert.False(game.IsShown(Screens.MainView) || game.IsShown(Screens.RoleSelectView));
+
+        game.Do(() => ViewManager.Instance.CloseView(Screens.WorldEventView)).Open(Screens.MainView);
+        Assert.Equal(Music.Hub, AudioManager.Bgm?.Name);
+        Assert.False(game.Wait(1).TapRunButton("newbattle").Stored.Has(SaveKeys.Run));
+    }
+
+    [Fact]
+    public void A_link_loses_its_dot_for_good_and_the_other_dots_come_back_with_a_restart()
+    {
+        using var game = Session.AtHub().Tap("MainView/verlayout/back").Tap("MainView/verlayout/aifadian");
+        game.Tap("MainView/rect/bg/partner").Restart().ToHub().Tap("MainView/verlayout/back");
+
+        Assert.False(game.IsShown("MainView/verlayout/aifadian" + Dot));
+        Assert.True(game.IsShown("MainView/verlayout/community" + Dot));
+        Assert.True(game.IsShown("MainView/rect/bg/partner" + Dot));
+        Assert.False(game.IsShown("MainView/rect/bg/subBg/foreground/equip" + Dot));
+    }
+
+    [Fact]
+    public void Away_from_the_store_only_the_settings_unfold()
+    {
+        using var game = Session.WithTables(options: new() { Settings = new() { Channel = 1 } });
+        game.Open(Screens.MainView).Tap("MainView/verlayout/back");
+
+        Assert.True(game.IsShown("MainView/verlayout/set"));
+        Assert.DoesNotContain(
+            ["verlayout/addgroup", "verlayout/aifadian", "verlayout/community", "rect/bg/subBg/mediumshot/paihangbang"],
+            path => game.IsShown("MainView/" + path)
+        );
+    }
+
+    [Fact]
+    public void Two_layers_part_as_the_hub_is_scrolled()
+    {
+        using var game = Session.WithTables().Open(Screens.MainView).Wheel("MainView/rect", 10);
+        var (far, near) = (game["MainView/rect/bg/subBg/mediumshot"], game["MainView/rect/bg/subBg/forge"]);
+        var (farLeft, nearLeft) = (far.X, near.X);
+
+        game.Wheel("MainView/rect", -10);
+
+        Assert.Equal((60, -40), (MathF.Round(far.X - farLeft), MathF.Round(near.X - nearLeft)));
+    }
+}
