@@ -16,7 +16,16 @@ public sealed class SetupTests : IDisposable
     [Fact]
     public void The_picks_become_the_run_with_the_skills_in_slot_order()
     {
-        game.Choose(new() { Role = "r2", Companion = "c2", Scene = "s1", Job = "j5", Branches = [0, 1, 2, 3, 1, 4] });
+        game.Choose(
+            new()
+            {
+                Role = "r2",
+                Companion = "c2",
+                Scene = "s1",
+                Job = "j5",
+                Branches = [0, 1, 2, 3, 1, 4],
+            }
+        );
         Assert.Equal(["j5", "s1", "s5", "s3"], Summary());
         game.Tap(Submit);
 
@@ -42,9 +51,24 @@ public sealed class SetupTests : IDisposable
     [InlineData("rLives", "c1", "s2", 3, "人物需要解锁", "role")]
     [InlineData("r1", "cVideos", "sVideo", 3, "灵伴需要解锁", "partner")]
     [InlineData("r1", "c1", "sVideo", 3, "场景需要解锁", "job")]
-    public void The_start_names_the_first_thing_amiss_and_goes_to_its_tab(string role, string companion, string scene, int skills, string toast, string tab)
+    public void The_start_names_the_first_thing_amiss_and_goes_to_its_tab(
+        string role,
+        string companion,
+        string scene,
+        int skills,
+        string toast,
+        string tab
+    )
     {
-        game.Choose(new() { Role = role, Companion = companion, Scene = scene, Branches = [.. Enumerable.Range(0, skills)] });
+        game.Choose(
+            new()
+            {
+                Role = role,
+                Companion = companion,
+                Scene = scene,
+                Branches = [.. Enumerable.Range(0, skills)],
+            }
+        );
         game.SetupTab(tab == "role" ? "partner" : "role").Tap(Submit);
 
         Assert.Equal(toast, Assert.Single(game.Toasts));
@@ -91,7 +115,11 @@ public sealed class SetupTests : IDisposable
         HashSet<string> seen = [];
         for (int visit = 0; visit < 30; visit++)
         {
-            game.Tap(Front(Session.RoleCards)).Wait(0.1 * visit).Tap(Random).Tap(Random).Until(Screens.RoleSelectOverView);
+            game.Tap(Front(Session.RoleCards))
+                .Wait(0.1 * visit)
+                .Tap(Random)
+                .Tap(Random)
+                .Until(Screens.RoleSelectOverView);
             var run = GameData._userBase;
             seen.UnionWith([run.role, run.partner, run.scence]);
             Assert.Equal(3, run.jobSkill.Distinct().Count());
@@ -114,10 +142,23 @@ public sealed class SetupTests : IDisposable
         for (int drag = 0; drag < 9; drag++)
             game.Drag(Session.Ribbon, distance, 0);
 
-        var buttons = game[Session.Ribbon].Children.Where(child => child.Name is ['j', _]).OrderBy(child => child.X).ToList();
+        var buttons = game[Session.Ribbon]
+            .Children.Where(child => child.Name is ['j', _])
+            .OrderBy(child => child.X)
+            .ToList();
         Assert.True(buttons[0].X < -375 && buttons[^1].X > 375);
-        Assert.All(buttons.Zip(buttons.Skip(1)), pair => Assert.Equal((pair.First.Name[1] - '0') % 6 + 1, pair.Second.Name[1] - '0'));
-        Assert.All(buttons, button => Assert.Equal(button.Name[1] <= '4' ? [$"vfx_select_outline0{button.Name[1]}"] : [], button.Children.Skip(1).Where(child => child.Shown).Select(child => child.Name)));
+        Assert.All(
+            buttons.Zip(buttons.Skip(1)),
+            pair => Assert.Equal((pair.First.Name[1] - '0') % 6 + 1, pair.Second.Name[1] - '0')
+        );
+        Assert.All(
+            buttons,
+            button =>
+                Assert.Equal(
+                    button.Name[1] <= '4' ? [$"vfx_select_outline0{button.Name[1]}"] : [],
+                    button.Children.Skip(1).Where(child => child.Shown).Select(child => child.Name)
+                )
+        );
     }
 
     [Fact]
@@ -128,7 +169,10 @@ public sealed class SetupTests : IDisposable
 
         game.Wait(1.2).ChooseJob("j1");
         Assert.Equal(["j1", "未选择", "未选择", "未选择"], Summary());
-        Assert.Equal((true, false), (game.IsShown(Session.Ribbon + "/branchjob4"), game.IsShown(Session.Ribbon + "/branchjob5")));
+        Assert.Equal(
+            (true, false),
+            (game.IsShown(Session.Ribbon + "/branchjob4"), game.IsShown(Session.Ribbon + "/branchjob5"))
+        );
     }
 
     static TableSet Tables()
@@ -150,19 +194,43 @@ public sealed class SetupTests : IDisposable
                 .WithText($"j{n}", $"j{n}")
                 .With(
                     new JobSkillEntity { ID = $"s{n}", name_text = $"s{n}" },
-                    new JobEntity { ID = $"j{n}", name_text = $"j{n}", quality = n, skill1 = "s1", skill2 = "s2", skill3 = "s3", skill4 = "s4", skill5 = n == 1 ? "" : "s5", skill6 = "s6" }
+                    new JobEntity
+                    {
+                        ID = $"j{n}",
+                        name_text = $"j{n}",
+                        quality = n,
+                        skill1 = "s1",
+                        skill2 = "s2",
+                        skill3 = "s3",
+                        skill4 = "s4",
+                        skill5 = n == 1 ? "" : "s5",
+                        skill6 = "s6",
+                    }
                 );
         return tables;
 
         void Cast(string id, int type, string resource, string? unlock = null) =>
             tables
                 .WithText($"{++text}", id)
-                .With(new RoleEntity { ID = id, tpye = type, name_text = text, des_text = "name", resource = resource, BGPic_res = "select_3001", strength = 10, unlock = unlock });
+                .With(
+                    new RoleEntity
+                    {
+                        ID = id,
+                        tpye = type,
+                        name_text = text,
+                        des_text = "name",
+                        resource = resource,
+                        BGPic_res = "select_3001",
+                        strength = 10,
+                        unlock = unlock,
+                    }
+                );
     }
 
     string Selected(string carousel) => game[carousel].Get<RotationView>().GetNowSelect();
 
     Node Front(string carousel) => game[carousel].Get<RotationView>().showgoj.MaxBy(card => card.Scale.X)!;
 
-    IEnumerable<string> Summary() => game[Setup + "bg/jobSelect/horgroup"].Children.Select(entry => entry.Get<Label>("Label").Text);
+    IEnumerable<string> Summary() =>
+        game[Setup + "bg/jobSelect/horgroup"].Children.Select(entry => entry.Get<Label>("Label").Text);
 }

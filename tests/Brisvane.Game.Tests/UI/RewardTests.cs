@@ -43,7 +43,10 @@ public sealed class RewardTests : IDisposable
     [Theory]
     [InlineData(GetView.AtOnce, "7")]
     [InlineData(null, "0")]
-    public void An_opening_replaces_a_running_reveal_and_the_hub_beneath_shows_what_was_paid(string? mode, string tokens)
+    public void An_opening_replaces_a_running_reveal_and_the_hub_beneath_shows_what_was_paid(
+        string? mode,
+        string tokens
+    )
     {
         game.Open(Screens.MainView);
         Reward(GetView.OneByOne, Stones(12)).Wait(2);
@@ -86,9 +89,11 @@ public sealed class RewardTests : IDisposable
         (bool, bool) Effects() => (node[CellPictures.GoodEffect].Shown, node[CellPictures.HighEffect].Shown);
     }
 
-    static List<GoodIcon> Stones(int stacks) => [.. Enumerable.Range(0, stacks).Select(_ => new GoodIcon(Goods.SplitStone, 1))];
+    static List<GoodIcon> Stones(int stacks) =>
+        [.. Enumerable.Range(0, stacks).Select(_ => new GoodIcon(Goods.SplitStone, 1))];
 
-    static string NameOf(string part) => EventManager.Instance.GetLanguageText(EventManager.Instance.equipTables[part].Name);
+    static string NameOf(string part) =>
+        EventManager.Instance.GetLanguageText(EventManager.Instance.equipTables[part].Name);
 
     static WeaponInfo Weapon(string head, string tail, int slot) =>
         new()
