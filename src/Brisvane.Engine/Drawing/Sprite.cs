@@ -18,6 +18,13 @@ public sealed class Sprite
     /// <summary>The borders that do not stretch, from the file's <c>data-slice="left top right bottom"</c>.</summary>
     public Insets? Slices { get; }
 
+    /// <summary>The point, as a fraction of the size, that whoever places the picture should take for its origin.</summary>
+    public Vector2 Pivot { get; private init; } = Anchor.Centre;
+
+    /// <summary>A picture that is no built-in resource. The drawing has to define all that it refers to.</summary>
+    public static Sprite FromSvg(string name, XElement svg, Vector2? pivot = null) =>
+        new(name, SvgFile.SizeOf(svg), null, () => svg) { Pivot = pivot ?? Anchor.Centre };
+
     /// <summary>Starts rasterising in the background, ahead of need.</summary>
     public void Prepare(float pixelsPerUnit) => RasterCache.Prepare(this, pixelsPerUnit);
 

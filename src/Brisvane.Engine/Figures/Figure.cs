@@ -15,6 +15,11 @@ public sealed class Figure : Graphic
     /// <summary>The motion last asked for. One that the rig lacks leaves the figure at rest.</summary>
     public string Motion { get; private set; } = "idle";
 
+    /// <summary>How fast the motion plays; 0 holds it.</summary>
+    public float Speed { get; set; } = 1;
+
+    public bool Mirrored { get; set; }
+
     /// <summary>Raised in the first frame that a motion plays.</summary>
     public Signal Started { get; } = new();
 
@@ -23,9 +28,19 @@ public sealed class Figure : Graphic
     /// <summary>Plays a motion from its beginning; one that does not loop holds its last pose.</summary>
     public void Play(string motion, bool loop = false) => (Motion, loops, time, started) = (motion, loop, 0, false);
 
+    /// <summary>Where a part's pivot stands in the present pose, measured from the node's pivot; none for no such part.</summary>
+    public Vector2? PlaceOf(string partName)
+    {
+        if (Rig?.PartNamed(partName) is not { } part)
+            return null;
+        var motion = Rig.Motions.GetValueOrDefault(Motion);
+        var place = Vector2.Transform(part.Pivot, PoseOf(part, motion, ProgressOf(motion)).Pose * Fit(Node.Size));
+        return new Vector2(Node.Rect.Min.X + place.X, Node.Rect.Max.Y - place.Y);
+    }
+
     protected internal override void OnFrame()
     {
-        time += App.Delta;
+        time += App.Delta * Speed;
         if (started || Rig is null)
             return;
         started = true;
@@ -44,11 +59,8 @@ public sealed class Figure : Graphic
         if (Rig is null)
             return;
         var motion = Rig.Motions.GetValueOrDefault(Motion);
-        float progress =
-            motion is null ? 0
-            : loops ? time / motion.Seconds % 1
-            : Math.Min(time / motion.Seconds, 1);
-        var fit = Matrix3x2.CreateScale(size / Rig.Size);
+        float progress = ProgressOf(motion);
+        var fit = Fit(size);
         foreach (var part in Rig.Parts)
         {
             if (!IsWorn(part))
@@ -68,6 +80,14 @@ public sealed class Figure : Graphic
             painter.Canvas.Restore();
         }
     }
+
+    float ProgressOf(Motion? motion) =>
+        motion is null ? 0
+        : loops ? time / motion.Seconds % 1
+        : Math.Min(time / motion.Seconds, 1);
+
+    Matrix3x2 Fit(Vector2 size) =>
+        Matrix3x2.CreateScale(size / Rig!.Size) * Matrix3x2.CreateScale(Mirrored ? -1 : 1, 1, size / 2);
 
     bool IsWorn(RigPart part) => part.Skins is null || Array.IndexOf(part.Skins, Skin ?? Rig!.DefaultSkin) >= 0;
 

@@ -32,6 +32,7 @@ public sealed class Rig
     public Vector2 Size { get; }
     public string DefaultSkin { get; }
     public IEnumerable<string> Skins => Parts.SelectMany(part => part.Skins ?? []).Append(DefaultSkin).Distinct();
+    public IEnumerable<string> PartNames => Parts.Select(part => part.Name).Where(name => name != "").Distinct();
     public IEnumerable<string> MotionNames => Motions.Keys;
 
     internal RigPart[] Parts { get; }
@@ -39,6 +40,9 @@ public sealed class Rig
 
     /// <summary>The length of a motion; 0 for one that the rig lacks.</summary>
     public float SecondsOf(string motion) => Motions.GetValueOrDefault(motion)?.Seconds ?? 0;
+
+    /// <summary>The part that carries another; none for one that stands by itself.</summary>
+    public string? ParentOf(string part) => PartNamed(part)?.Parent;
 
     internal RigPart? PartNamed(string? name)
     {

@@ -50,7 +50,8 @@ public sealed class ResourceLibrary
 
     public string? Text(string path) => Load(path, ".txt", file => File.ReadAllText(file).TrimEnd());
 
-    public Atlas? Atlas(string path) => folders.Contains(path) ? new Atlas(this, path) : null;
+    public Atlas? Atlas(string path) =>
+        folders.Contains(path) ? new Atlas(path, name => Sprite($"{path}/{name}")) : null;
 
     /// <summary>A new material with its properties at 0.</summary>
     public Material? Material(string path) =>

@@ -25,10 +25,10 @@ public sealed class Template(string name, Func<Node> build)
     }
 }
 
-/// <summary>A folder of pictures, looked up by name.</summary>
-public sealed class Atlas(ResourceLibrary library, string path)
+/// <summary>A set of pictures, looked up by name.</summary>
+public sealed class Atlas(string path, Func<string?, Sprite?> find)
 {
     public string Name { get; } = path[(path.LastIndexOf('/') + 1)..];
 
-    public Sprite? GetSprite(string? name) => library.Sprite($"{path}/{name}");
+    public Sprite? GetSprite(string? name) => find(name);
 }

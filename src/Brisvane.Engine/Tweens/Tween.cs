@@ -29,6 +29,9 @@ public abstract class Tween
     /// <summary>The node whose destruction kills the tween.</summary>
     internal Node? Owner { get; private protected set; }
 
+    /// <summary>The picture or text that the tween changes, when it is not the node itself.</summary>
+    internal Graphic? Subject { get; set; }
+
     /// <summary>Driven by a sequence instead of the frame loop.</summary>
     internal bool IsNested { get; set; }
 
@@ -147,10 +150,10 @@ sealed class TweenLoop
 
     public void Add(Tween tween) => tweens.Add(tween);
 
-    public void Kill(Node owner)
+    public void Kill(Node owner, Graphic? subject = null)
     {
         foreach (var tween in tweens)
-            if (tween.Owner == owner)
+            if (tween.Owner == owner && (subject is null || tween.Subject == subject))
                 tween.Kill();
     }
 

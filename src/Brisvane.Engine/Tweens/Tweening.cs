@@ -30,13 +30,15 @@ public static class Tweening
 
     /// <summary>Fades one picture or text by its colour.</summary>
     public static Tween FadeTo(this Graphic graphic, float alpha, float seconds) =>
-        graphic.Node.Towards(() => graphic.Alpha, value => graphic.Alpha = value, alpha, seconds);
+        graphic.Node.Towards(() => graphic.Alpha, value => graphic.Alpha = value, alpha, seconds).Of(graphic);
 
     public static Tween TintTo(this Graphic graphic, Color color, float seconds) =>
-        graphic.Node.From(() => graphic.Color, seconds, (start, t) => graphic.Color = Color.Lerp(start, color, t));
+        graphic
+            .Node.From(() => graphic.Color, seconds, (start, t) => graphic.Color = Color.Lerp(start, color, t))
+            .Of(graphic);
 
     public static Tween FillTo(this Picture picture, float fill, float seconds) =>
-        picture.Node.Towards(() => picture.Fill, value => picture.Fill = value, fill, seconds);
+        picture.Node.Towards(() => picture.Fill, value => picture.Fill = value, fill, seconds).Of(picture);
 
     /// <summary>Moves to a position in arcs of the given height.</summary>
     public static Tween JumpTo(this Node node, Vector2 position, float height, int jumps, float seconds) =>
@@ -66,12 +68,21 @@ public static class Tweening
     /// <summary>Kills every tween and sequence that belongs to the node.</summary>
     public static void KillTweens(this Node node) => App.Current.Tweens.Kill(node);
 
+    /// <summary>Kills the fades, tints and fills of one picture or text, and leaves its node's other tweens.</summary>
+    public static void KillTweens(this Graphic graphic) => App.Current.Tweens.Kill(graphic.Node, graphic);
+
     /// <summary>Tweens any number that can be read and set.</summary>
     public static Tween Towards(this Node owner, Func<float> read, Action<float> write, float end, float seconds) =>
         owner.From(read, seconds, (start, t) => write(float.Lerp(start, end, t)));
 
     static Tween Towards(this Node owner, Func<Vector2> read, Action<Vector2> write, Vector2 end, float seconds) =>
         owner.From(read, seconds, (start, t) => write(Vector2.Lerp(start, end, t)));
+
+    static Tween Of(this Tween tween, Graphic subject)
+    {
+        tween.Subject = subject;
+        return tween;
+    }
 
     static Tween From<T>(this Node owner, Func<T> read, float seconds, Action<T, float> apply) =>
         new ValueTween(

@@ -41,16 +41,31 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
         IEnumerable<KeyValuePair<string, string>>? headers = null,
         TimeSpan? timeLimit = null,
         Action<float>? progress = null
-    )
-    {
-        var reply = Exchange(method, url, body, headers ?? [], timeLimit ?? TimeLimit, progress);
-        lock (underWay)
-        {
-            underWay.RemoveAll(task => task.IsCompleted);
-            underWay.Add(reply);
-        }
-        return reply;
-    }
+    ) =>
+        Track(
+            Exchange(
+                method,
+                url,
+                body,
+                headers ?? [],
+                timeLimit ?? TimeLimit,
+                (response, cancel) => Download(response.Content, progress, cancel)
+            )
+        );
+
+    /// <summary>A GET without a time limit whose body streams into a file. The file appears whole or not at all.</summary>
+    /// <param name="received">Told the number of bytes received so far, from any thread.</param>
+    public Task<WebReply> GetFile(string url, string file, Action<long>? received = null) =>
+        Track(
+            Exchange(
+                "GET",
+                url,
+                null,
+                [],
+                Timeout.InfiniteTimeSpan,
+                (response, cancel) => Save(response, file, received, cancel)
+            )
+        );
 
     /// <summary>Blocks until no request is under way: how virtual time stands still for a real server.</summary>
     public void Settle()
@@ -74,13 +89,23 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
 
     static HttpClient Client(HttpMessageHandler handler) => new(handler) { Timeout = Timeout.InfiniteTimeSpan };
 
+    Task<WebReply> Track(Task<WebReply> reply)
+    {
+        lock (underWay)
+        {
+            underWay.RemoveAll(task => task.IsCompleted);
+            underWay.Add(reply);
+        }
+        return reply;
+    }
+
     async Task<WebReply> Exchange(
         string method,
         string url,
         HttpContent? body,
         IEnumerable<KeyValuePair<string, string>> headers,
         TimeSpan timeLimit,
-        Action<float>? progress
+        Func<HttpResponseMessage, CancellationToken, Task<byte[]>> readBody
     )
     {
         using var deadline = new CancellationTokenSource(timeLimit);
@@ -104,7 +129,7 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
                     header => header.Value.ToString(),
                     StringComparer.OrdinalIgnoreCase
                 );
-            byte[] content = await Download(response.Content, progress, deadline.Token).ConfigureAwait(false);
+            byte[] content = await readBody(response, deadline.Token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
             return new WebReply(
                 status,
@@ -124,14 +149,43 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
     {
         if (progress is null || content.Headers.ContentLength is not { } length)
             return await content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
-        using var source = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         using var bytes = new MemoryStream();
+        await Copy(content, bytes, received => progress((float)received / length), cancel).ConfigureAwait(false);
+        return bytes.ToArray();
+    }
+
+    static async Task<byte[]> Save(
+        HttpResponseMessage response,
+        string file,
+        Action<long>? received,
+        CancellationToken cancel
+    )
+    {
+        if (response.StatusCode >= System.Net.HttpStatusCode.BadRequest)
+            return [];
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        string partial = $"{file}.{Path.GetRandomFileName()}.part";
+        try
+        {
+            using (var target = File.Create(partial))
+                await Copy(response.Content, target, received, cancel).ConfigureAwait(false);
+            File.Move(partial, file, overwrite: true);
+            return [];
+        }
+        finally
+        {
+            File.Delete(partial);
+        }
+    }
+
+    static async Task Copy(HttpContent content, Stream target, Action<long>? received, CancellationToken cancel)
+    {
+        using var source = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         byte[] chunk = new byte[16 * 1024];
         while (await source.ReadAsync(chunk, cancel).ConfigureAwait(false) is var count and > 0)
         {
-            bytes.Write(chunk, 0, count);
-            progress((float)bytes.Length / length);
+            target.Write(chunk, 0, count);
+            received?.Invoke(target.Length);
         }
-        return bytes.ToArray();
     }
 }

@@ -4,7 +4,7 @@ namespace Brisvane.Game;
 public sealed record PoolPrefabs(int PrefabsNumber, Template Prefabs);
 
 /// <summary>Hidden copies of listed templates, handed out by name, oldest first.</summary>
-public sealed class PoolManager : SceneService<PoolManager>
+public sealed partial class PoolManager : SceneService<PoolManager>
 {
     /// <summary>Every template in this folder is listed too, with no copies made ahead.</summary>
     public const string PooledFolder = "Project/Prefabs/pool/";
