@@ -95,7 +95,11 @@ public sealed class Renderer : IDisposable
 
     void DrawChildren(Node node, Matrix3x2 matrix, float opacity, bool grey, bool unmasked = false)
     {
-        foreach (var child in node.ChildSpan)
+        var children = node.ChildSpan;
+        int first = Math.Max(0, children.Length - 1);
+        while (first > 0 && children[first] is not { Eclipses: true, Shown: true })
+            first--;
+        foreach (var child in children[first..])
             if (child.Shown && child.SortingOrder is null && child.IgnoresMask == unmasked)
                 DrawTree(child, matrix, opacity, grey);
     }

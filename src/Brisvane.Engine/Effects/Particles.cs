@@ -36,6 +36,9 @@ public sealed class Particles : Graphic
     /// <summary>Adds light instead of covering what lies behind.</summary>
     public bool Glows { get; set; }
 
+    /// <summary>Below 1, the sprite is rasterised coarser than its largest particle: enough for a large, soft one.</summary>
+    public float Detail { get; set; } = 1;
+
     public bool PlaysWhenShown { get; set; } = true;
 
     /// <summary>Starts a looping effect as if it had been running for a while.</summary>
@@ -142,7 +145,7 @@ public sealed class Particles : Graphic
     {
         if (Sprite is null)
             return;
-        float detail = Size.Max * Math.Max(1, Growth) / Sprite.Size.X;
+        float detail = Detail * Size.Max * Math.Max(1, Growth) / Sprite.Size.X;
         foreach (var particle in alive)
         {
             float life = particle.Age / particle.Lifetime;

@@ -37,6 +37,9 @@ public sealed partial class Node(string name)
     /// <summary>Multiplies the opacity of everything from here down.</summary>
     public float Opacity { get; set; } = 1;
 
+    /// <summary>Promises that the node hides its earlier siblings entirely, so that they need not be drawn.</summary>
+    public bool Eclipses { get; set; }
+
     /// <summary>Takes pointer input on its rectangle even without a component that wants it.</summary>
     public bool BlocksInput { get; set; }
 
@@ -204,6 +207,7 @@ public sealed partial class Node(string name)
             shown = shown,
             sortingOrder = sortingOrder,
             Opacity = Opacity,
+            Eclipses = Eclipses,
             BlocksInput = BlocksInput,
             PassesInput = PassesInput,
             IgnoresMask = IgnoresMask,

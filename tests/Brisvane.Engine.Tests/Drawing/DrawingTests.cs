@@ -33,6 +33,17 @@ public sealed class DrawingTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
+    public void What_lies_behind_an_eclipsing_node_is_drawn_only_while_that_node_is_hidden()
+    {
+        stage.Show(Art("white", new Color(1, 0, 0)));
+        var cover = stage.Show(Box("cover").Also(node => node.Eclipses = true));
+        Assert.Equal(0, stage.ColorAt(0, 0).Red);
+
+        cover.Hide();
+        Assert.Equal(255, stage.ColorAt(0, 0).Red);
+    }
+
+    [Fact]
     public void Later_siblings_and_higher_layers_are_in_front_and_opacity_is_inherited()
     {
         var red = stage.Show(Art("white", new Color(1, 0, 0)));

@@ -4,12 +4,16 @@ public sealed partial class ChouKaResultview
 {
     const int Slots = 10;
     const float LoneScale = 2.2f;
+    const string Backdrop = "gacha_result";
+
+    /// <summary>Paints the backdrop ahead of need, so that the screen opens without a stutter.</summary>
+    public static void Prepare() => Ui.Sprite(Backdrop).Prepare(App.PixelsPerUnit);
 
     [Template(ViewManager.TemplateFolder + "chouKaresultview")]
     static Node Layout() =>
         Ui.Screen(
                 "chouKaresultview",
-                Ui.Art("backdrop", "gacha_result"),
+                Ui.Art("backdrop", Backdrop),
                 Ui.Group(
                     "Bg",
                     Ui.Art("rays", "gacha_rays", 680, 680)
@@ -28,7 +32,8 @@ public sealed partial class ChouKaResultview
                 EquipmentUi.WeaponDetail(WeaponPanel, PanelClose(), PanelButtons()),
                 EquipmentUi.PartDetail(PartPanel, PanelClose(), PanelButtons())
             )
-            .TapCatcher();
+            .TapCatcher()
+            .Also(screen => screen.Eclipses = true);
 
     static Node Slot(int index) =>
         Ui.Box($"slot{index}")

@@ -134,6 +134,7 @@ static class DrawEffects
         {
             Sprite = Ui.Sprite(sprite),
             Glows = true,
+            Detail = 0.4f,
             Loops = false,
             Burst = count,
             Lifetime = seconds,
