@@ -24,6 +24,14 @@ public sealed partial class ResourceManager : Manager
     public void LoadPrefab(string assetName, Action<Template>? callback = null) =>
         Load(Loaded.s_LoadedPrefabs, assetName, callback, App.Resources.Template, missing: null);
 
+    /// <summary>Puts a copy of a template under a node; none when the template is missing.</summary>
+    public Node? CopyPrefab(string assetName, Node parent)
+    {
+        Node? copy = null;
+        LoadPrefab(assetName, template => copy = template.Copy(parent));
+        return copy;
+    }
+
     public void LoadSpritePrefab(string assetName, Action<Sprite>? callback = null) =>
         Load(Loaded.s_LoadedSprites, assetName, callback, FindSprite, MissingPicture);
 

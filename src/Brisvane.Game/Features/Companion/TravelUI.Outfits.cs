@@ -51,7 +51,5 @@ public sealed partial class TravelUI
     }
 
     void ShowWornOutfit() =>
-        role?.Skin =
-            Tables.goodsTables.Row(WornOutfit)?.fashion_hresource
-            ?? (selectparnter == FixedIds.FirstCompanion ? "1" : "default");
+        role?.Skin = Tables.goodsTables.Row(WornOutfit)?.fashion_hresource ?? FigureTemplates.BaseSkinOf(selectparnter);
 }

@@ -15,12 +15,8 @@ public static class FigureTemplates
     const float HumanFormDrop = 320 / 0.4f;
 
     /// <summary>Puts a copy of a figure's template under a node; none when there is no such figure.</summary>
-    public static Node? Put(string? resource, Node parent)
-    {
-        Node? copy = null;
-        ViewManager.Instance.res.LoadPrefab(Folder + resource, template => copy = template.Copy(parent));
-        return copy;
-    }
+    public static Node? Put(string? resource, Node parent) =>
+        ViewManager.Instance.res.CopyPrefab(Folder + resource, parent);
 
     /// <summary>The skin of a companion that wears no outfit.</summary>
     public static string BaseSkinOf(string companion) => companion == FixedIds.FirstCompanion ? "1" : "default";

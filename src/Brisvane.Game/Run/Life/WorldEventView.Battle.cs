@@ -59,9 +59,9 @@ public sealed partial class WorldEventView
     {
         string effects = $"{FigureTemplates.Folder}vfx_{Life.role}";
         if (!skillHitGoj.ContainsKey(Life.role))
-            skillHitGoj[Life.role] = CopyTemplate(effects + "_hit", Stage["enemy/hitpoint"])?.At(0, 0).Hidden();
+            skillHitGoj[Life.role] = Views.res.CopyPrefab(effects + "_hit", Stage["enemy/hitpoint"])?.At(0, 0).Hidden();
         if (!skillGoj.ContainsKey(Life.role))
-            skillGoj[Life.role] = CopyTemplate(effects + "_point", Stage)?.At(0, 0).Hidden();
+            skillGoj[Life.role] = Views.res.CopyPrefab(effects + "_point", Stage)?.At(0, 0).Hidden();
     }
 
     void SetUpBattle()

@@ -69,7 +69,7 @@ public sealed partial class WorldEventView
         card.SlideIn();
         ScrollTo(card);
         card.IsOutlined = shown.event_effect.IsSet();
-        if (card.IsOutlined && CopyTemplate(EventEffects.Folder + shown.event_effect, Node) is { } effect)
+        if (card.IsOutlined && Views.res.CopyPrefab(EventEffects.Folder + shown.event_effect, Node) is { } effect)
             _effects.Add(effect);
         Presented.Raise(shown);
     }

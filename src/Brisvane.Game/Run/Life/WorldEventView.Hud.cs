@@ -87,18 +87,11 @@ public sealed partial class WorldEventView
 
     Node? AddFigure(string? resource)
     {
-        if (!resource.IsSet() || CopyTemplate(FigureTemplates.Folder + resource, Node["bottom"]) is not { } figure)
+        if (!resource.IsSet() || FigureTemplates.Put(resource, Node["bottom"]) is not { } figure)
             return null;
         figure.SiblingIndex = 1;
         figures.Add(figure);
         return figure;
-    }
-
-    static Node? CopyTemplate(string path, Node parent)
-    {
-        Node? copy = null;
-        Views.res.LoadPrefab(path, template => copy = template.Copy(parent));
-        return copy;
     }
 
     void ChangeRole()

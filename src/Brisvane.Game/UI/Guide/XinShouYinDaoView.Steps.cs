@@ -7,7 +7,12 @@ public sealed partial class XinShouYinDaoView
     const string PickPart = "WuPingDetailView/Bg/SelectBg/BtnSelect";
 
     static readonly string[] RunSetupHosts = [Screens.RoleSelectView, Screens.RoleSelectOverView];
-    static readonly string[] EquipmentHosts = [Screens.WeaponView, Screens.WeaponHeadModeBagView, Screens.WeaponTailModeBagView];
+    static readonly string[] EquipmentHosts =
+    [
+        Screens.WeaponView,
+        Screens.WeaponHeadModeBagView,
+        Screens.WeaponTailModeBagView,
+    ];
 
     static readonly Step[] RunSetupSteps =
     [

@@ -120,6 +120,7 @@ public sealed partial class MainView : UI
         newbattle.Shown = jixubattle.Shown = !newbattle.Shown;
         if (!newbattle.Shown)
             return;
+        RoleSelectView.PrepareArt();
         bool canContinue = DataProcess.GetSaveGameData() is not null;
         newbattle[DotName].Shown = !canContinue;
         jixubattle[DotName].Shown = jixubattle.Get<Button>().Interactable = canContinue;

@@ -15,6 +15,9 @@ static class HubRoutes
     static void Rewards(Tour tour)
     {
         using var game = Session.AtHub();
+        game.Visit(Screens.LibaoView).Tap("LibaoView/bg/videoBtn").WatchVideo().Until("GetView/Bg/hint");
+        tour.Picture(game, Screens.GetView).Tap(Screens.GetView);
+
         var tables = EventManager.Instance;
         var parts = tables.equip_table.Entities.Where((_, index) => index % 9 == 0).Take(9);
         List<GoodIcon> reward = [new(Goods.DrawToken, 12), .. parts.Select(part => new GoodIcon(part.ID, 1))];
