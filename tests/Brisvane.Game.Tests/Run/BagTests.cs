@@ -93,23 +93,18 @@ public class BagTests
     }
 
     [Fact]
-    public void For_a_travel_only_travel_goods_are_listed()
+    public void For_a_travel_only_travel_goods_are_listed_and_the_chosen_one_goes_along()
     {
-        using var game = new Tale()
-            .Item("900", "斗笠", row => (row.class_type, row.subtype) = (2, "5"))
-            .Years(1)
-            .Start();
-        game.Do(() => DataProcess.AddGoos(new GoodIcon(Tale.Coin, 1), new GoodIcon("900", 1)));
+        using var game = Session.AtHub((Tale.Coin, 1));
+        string item = EventManager.Instance.goods_table.Entities.First(row => row.subtype == "5").ID;
+        game.Do(() => DataProcess.AddGoos(item, 1)).Visit(Screens.TravelUI).CompanionTab("TogTravel");
 
-        game.Open(Screens.BattleBagView, BattleBagView.FromTravel, "2001");
+        game.Tap(FeatureSteps.CompanionPanel + "travel/tipicon").Wait(0.3);
+        var listed = game[Bag + "bag"].All<CommonGoodItem>().Where(cell => cell.IsLive);
+        Assert.Equal([item], listed.Select(cell => cell.GetGoodInfo()!.goodID));
 
-        Assert.Equal(
-            ["900"],
-            game[Bag + "bag"]
-                .All<CommonGoodItem>()
-                .Where(cell => cell.IsLive)
-                .Select(cell => cell.GetGoodInfo()!.goodID)
-        );
+        game.Tap(Use).Tap(FeatureSteps.CompanionPanel + "travel/go");
+        Assert.Equal([item], DataProcess.BaseAccountInfo.parnterTraveluse.Values);
     }
 
     [Fact]

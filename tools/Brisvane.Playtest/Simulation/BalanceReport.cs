@@ -5,7 +5,7 @@ namespace Brisvane.Playtest;
 /// <summary>The figures by which the stories are balanced.</summary>
 /// <param name="Lives">Those that reached their result screen.</param>
 public sealed record BalanceReport(
-    Stories Stories,
+    Repertoire Repertoire,
     IReadOnlyList<LifeRecord> Lives,
     IReadOnlyList<string> Stuck,
     IReadOnlyList<string> Errors
@@ -18,7 +18,7 @@ public sealed record BalanceReport(
     public double MedianEras => Median(Lives.Select(life => life.Eras));
     public double EarlyShare => Share(Lives.Count(life => life.Eras < EarlyEra), Lives.Count);
     public double RanDryShare => Share(Lives.Count(life => life.Ending is null), Lives.Count);
-    public double SeenShare => 1 - Share(Unseen.Count(), Stories.Openings.Count);
+    public double SeenShare => 1 - Share(Unseen.Count(), Repertoire.Openings.Count);
 
     /// <summary>The mean share of events that a life has in common with the next one in its scene.</summary>
     public double Overlap =>
@@ -29,9 +29,9 @@ public sealed record BalanceReport(
             .DefaultIfEmpty()
             .Average();
 
-    public IEnumerable<string> Unseen => Stories.Openings.Keys.Except(Lives.SelectMany(life => life.Events)).Order();
+    public IEnumerable<string> Unseen => Repertoire.Openings.Keys.Except(Lives.SelectMany(life => life.Events)).Order();
 
-    int EndingsSeen => Stories.Endings.Except(Unseen).Count();
+    int EndingsSeen => Repertoire.Endings.Except(Unseen).Count();
 
     public double WinRate(bool equipped)
     {
@@ -48,8 +48,8 @@ public sealed record BalanceReport(
         Row("eras", $"median {MedianEras}, from {eras.Min()} to {eras.Max()}");
         Row($"ended before era {EarlyEra}", Percent(EarlyShare));
         Row("ended for want of an event", Percent(RanDryShare));
-        Row("events seen", $"{Percent(SeenShare)} of {Stories.Openings.Count}");
-        Row("endings seen", $"{EndingsSeen} of {Stories.Endings.Count}");
+        Row("events seen", $"{Percent(SeenShare)} of {Repertoire.Openings.Count}");
+        Row("endings seen", $"{EndingsSeen} of {Repertoire.Endings.Count}");
         Row("shared by two lives in a scene", Percent(Overlap));
         Row("battles a life", $"{Share(Lives.Sum(life => life.Battles.Fought), Lives.Count):0.0}");
         Row("won by a new account", Percent(WinRate(equipped: false)));
@@ -62,7 +62,7 @@ public sealed record BalanceReport(
             "Ran out of events in era",
             Tally(Lives.Where(life => life.Ending is null).Select(life => $"{life.Eras + 1}"))
         );
-        List("Unseen", Unseen.OrderByDescending(Stories.Endings.Contains).Select(Describe));
+        List("Unseen", Unseen.OrderByDescending(Repertoire.Endings.Contains).Select(Describe));
         List("Stuck", Stuck);
         List("Errors", Tally(Errors));
         output.WriteLine();
@@ -105,12 +105,12 @@ public sealed record BalanceReport(
             .Select(item => $"{item.Value, 4} × {item.Key}");
 
     string Describe(string id) =>
-        $"{id} {Stories.Openings.GetValueOrDefault(id)}{(Stories.Endings.Contains(id) ? " †" : "")}";
+        $"{id} {Repertoire.Openings.GetValueOrDefault(id)}{(Repertoire.Endings.Contains(id) ? " †" : "")}";
 
     string DescribeScene(IGrouping<string, LifeRecord> scene)
     {
         var part = this with { Lives = [.. scene] };
-        return $"{scene.Key} {Stories.Scenes[scene.Key]}: {part.Lives.Count} lives, median {part.MedianEras} eras, "
+        return $"{scene.Key} {Repertoire.Scenes[scene.Key]}: {part.Lives.Count} lives, median {part.MedianEras} eras, "
             + $"{Percent(part.Overlap)} shared, {Percent(part.WinRate(false))} and {Percent(part.WinRate(true))} won";
     }
 
@@ -126,7 +126,7 @@ public sealed record BalanceReport(
                 ended_early_share = Math.Round(EarlyShare, 4),
                 ran_out_of_events_share = Math.Round(RanDryShare, 4),
                 endings_seen = EndingsSeen,
-                endings = Stories.Endings.Count,
+                endings = Repertoire.Endings.Count,
                 overlap_share = Math.Round(Overlap, 4),
                 win_rate_new = Math.Round(WinRate(equipped: false), 4),
                 win_rate_equipped = Math.Round(WinRate(equipped: true), 4),

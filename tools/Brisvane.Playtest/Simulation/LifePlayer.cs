@@ -17,6 +17,30 @@ public sealed class LifePlayer(Session game, Random chance)
 
     public bool IsOver => game.IsShown(Screens.BattleResultPop) && game.Alert is null;
 
+    /// <summary>From the hub into a life, with random picks.</summary>
+    /// <param name="scene">The one pick that is not left to chance, if any.</param>
+    public void Begin(string? scene = null)
+    {
+        if (scene is null)
+        {
+            game.SetUpRandomLife();
+            return;
+        }
+        var job = Any(DataProcess.getHasJob());
+        string?[] skills = [job.skill1, job.skill2, job.skill3, job.skill4, job.skill5];
+        var branches = Enumerable.Range(0, skills.Length).Where(branch => skills[branch].IsSet());
+        game.SetUpLife(
+            new Picks
+            {
+                Role = Any(DataProcess.GetCanUseBattle(RoleType.Role)),
+                Companion = Any(DataProcess.GetCanUseBattle(RoleType.Companion)),
+                Scene = scene,
+                Job = job.ID,
+                Branches = [.. branches.OrderBy(_ => chance.Next()).Take(3)],
+            }
+        );
+    }
+
     /// <summary>Does the next thing that a player would, or waits a frame.</summary>
     public void Step()
     {
@@ -49,19 +73,34 @@ public sealed class LifePlayer(Session game, Random chance)
             game.Tap("BattleResultPop/bg/submit");
     }
 
+    /// <summary>From the hub to the shop and back, asking for one of the offers in view.</summary>
+    public void GoShopping()
+    {
+        var prices = game.Visit(Screens.ShopView)[FeatureSteps.ShopShelf]
+            .Subtree()
+            .Where(node => node.Name == "goldbtn" && game.Obstacle(node) is null)
+            .ToList();
+        if (prices.Count > 0 && game.Tap(Any(prices)).Wait(0.3).Alert is not null)
+            game.Tap("alert/view/submit").TakeReward();
+        game.Tap("ShopView/bottomdi/back");
+    }
+
     static bool IsUsable(string? id) =>
         EventManager.Instance.goodsTables.Row(id) is { bag_on: "1", destroy: not "1" } goods
         && (goods.use.IsSet() || goods.use_buff.IsSet());
 
-    bool Maybe(double share) => chance.NextDouble() < share;
+    T Any<T>(List<T> items) => items[chance.Next(items.Count)];
+
+bool Maybe(double share) => chance.NextDouble() < share;
 
     void WatchVideo(string button) =>
         game.Tap(button).Until(() => !game.IsShown(AdvertLayer.VideoName), "the video's end").Frames(3);
 
     void AnswerCard(EventCard card)
     {
-        var live = card.Node.All<Button>().Where(button => button is { IsLive: true, Interactable: true }).ToList();
-        if (live.Count == 0 || (card == leftToRunOut && card.Node["bg/loading"].Shown))
+        var live = card.Node.All<Button>().Where(each => each is { IsLive: true, Interactable: true }).ToList();
+        bool slidingIn = live.Any(each => game.Obstacle(each.Node) is not null);
+if (live.Count == 0 || slidingIn || (card == leftToRunOut && card.Node["bg/loading"].Shown))
         {
             game.Frames();
             return;
@@ -69,10 +108,10 @@ public sealed class LifePlayer(Session game, Random chance)
         leftToRunOut = card.Node["bg/loading"].Shown && Maybe(LetsTimeRunOut) ? card : null;
         if (leftToRunOut is not null)
             return;
-        int place = chance.Next(live.Count);
+        var button = Any(live).Node;
         if (live.Count > 1)
-            Chose?.Invoke(live[place].Node.Get<Label>("Label").Text);
-        game.Answer(place + 1);
+            Chose?.Invoke(button.Get<Label>("Label").Text);
+        game.Tap(button);
     }
 
     void RegainEnergy()

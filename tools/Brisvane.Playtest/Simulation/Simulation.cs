@@ -34,7 +34,7 @@ public sealed class Simulation(int seed, string? scene = null)
     /// <param name="progress">Is told the number of lives that are over.</param>
     public BalanceReport Play(int count, Action<int>? progress = null)
     {
-        var stories = Stories.Read(scene);
+        var repertoire = Repertoire.Read(scene);
         Parallel.ForEach(
             Partitioner.Create(
                 Enumerable.Range(1, count).Chunk(LivesPerAccount),
@@ -49,7 +49,7 @@ public sealed class Simulation(int seed, string? scene = null)
                 progress?.Invoke(lives.Count + stuck.Count);
             }
         );
-        return new BalanceReport(stories, [.. lives.OrderBy(life => life.Number)], [.. stuck.Order()], [.. errors]);
+        return new BalanceReport(repertoire, [.. lives.OrderBy(life => life.Number)], [.. stuck.Order()], [.. errors]);
     }
 
     void PlayAccount(Queue<int> waiting)
@@ -59,9 +59,7 @@ public sealed class Simulation(int seed, string? scene = null)
         var chance = new Random(unchecked(new Random(seed).Next() + number * 7919));
         var options = new SessionOptions { Seed = chance.Next() };
         // Drops are rolled from the clock's second, so no two accounts may keep the same hours.
-        using var game = Session.WithTables(
-            null,
-            options with
+        using var game = Session.AtHub(options with
             {
                 Now = options.Now.AddSeconds(chance.Next(1_000_000)),
             }
@@ -89,7 +87,7 @@ public sealed class Simulation(int seed, string? scene = null)
         var (player, diary) = (new LifePlayer(game, chance), new Diary(game));
         player.Chose += diary.NoteChoice;
         game.FrameSeconds = 0.8f;
-        Begin(game, chance);
+        player.Begin(scene);
 
         var met = EventManager.Instance.overEvent;
         var (events, movedAt) = (0, game.App.Time);
@@ -116,30 +114,8 @@ public sealed class Simulation(int seed, string? scene = null)
             diary.Close()
         );
         player.LeaveResult();
+player.GoShopping();
         return record;
     }
 
-    void Begin(Session game, Random chance)
-    {
-        if (game.IsShown(Screens.BattleResultPop))
-            game.Do(() =>
-            {
-                ViewManager.Instance.CloseView(Screens.BattleResultPop);
-                ViewManager.Instance.CloseView(Screens.WorldEventView);
-            });
-        game.StartLife(life =>
-        {
-            var tables = EventManager.Instance;
-            var job = tables.job_table.Entities[chance.Next(tables.job_table.Entities.Count)];
-            life.role = life.identity = Any(RoleType.Role);
-            (life.partner, life.scence, life.job) = (Any(RoleType.Companion), scene ?? Any(RoleType.Scene), job.ID);
-            string?[] skills = [job.skill1, job.skill2, job.skill3, job.skill4, job.skill5];
-            chance.Shuffle(skills);
-            life.jobSkill = [.. skills.OfType<string>().Where(Cells.IsSet).Take(3)];
-            life.TakeBaseAttributes(tables.roleTables[life.role]);
-        });
-
-        string Any(int type) =>
-            DataProcess.GetCanUseBattle(type) is var usable ? usable[chance.Next(usable.Count)] : "";
-    }
 }

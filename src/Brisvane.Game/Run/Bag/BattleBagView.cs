@@ -178,6 +178,6 @@ public sealed partial class BattleBagView : UI
     {
         (Views.GetView(Screens.TravelUI) as TravelUI)?.SetGoTravelGood(goods.ID);
         Views.CloseView(Screens.BattleBagView);
-        Views.ShowView(Screens.TravelUI, null, "3");
+        Views.ShowView(Screens.TravelUI, null, TravelUI.ItemPicked);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class WorldEventView
                 Ui.Box("top", 750, 124).Pin(Anchor.Top).With(SkillChips().Pin(Anchor.Top, 0, -20)),
                 Foot(),
                 EventLog().Pin(Anchor.Top, 0, -124),
-                EnergyPrompt().At(236, -226).Hidden()
+                EnergyPrompt().At(50, -330).Hidden()
             )
             .With(TestPanel());
 
@@ -68,10 +68,7 @@ public sealed partial class WorldEventView
                 Ui.Column(
                         "verlayout",
                         Space.S,
-                        AttributeRow("str", "hud_strength"),
-                        AttributeRow("intell", "hud_wisdom"),
-                        AttributeRow("health", "hud_physique"),
-                        AttributeRow("rich", "hud_family")
+                        AttributeRows.Select(AttributeRow)
                     )
                     .At(8, -272),
                 Ui.Box("lunBg", 280, 320)
@@ -85,10 +82,10 @@ public sealed partial class WorldEventView
                 HudButton("changerole", "hud_switch", null).Scaled(0.72f).At(-334, -372)
             );
 
-    static Node AttributeRow(string name, string emblem) =>
+    static Node AttributeRow(string name) =>
         Ui.Box(name, 200, 50)
             .With(
-                Ui.Art("icon", emblem).Pin(Anchor.Left),
+                Ui.Slot("icon", 44, 44).Pin(Anchor.Left),
                 Ui.Text("value", "", Theme.Light.Left, 152).Pin(Anchor.Left, 48)
             );
 
@@ -115,11 +112,11 @@ public sealed partial class WorldEventView
             );
 
     static Node EnergyPrompt() =>
-        Ui.Box("ImgAdGirl", 232, 230)
+        Ui.Box("ImgAdGirl", 200, 60)
             .Has(new PopIn())
             .With(
-                Ui.Art("spirit", "hud_spirit").At(0, 30).Has(new Sway { Reach = new Vector2(0, 6), Seconds = 2 }),
-                Ui.VideoButton("AdBg", "回满能量", ButtonKind.Main, 220, 68).Pin(Anchor.Bottom)
+                Ui.Art("spirit", "hud_spirit", 105, 119).At(-140, -16).Has(new Sway { Reach = new Vector2(0, 6), Seconds = 2 }),
+                Ui.VideoButton("AdBg", "回满能量", ButtonKind.Main, 208, 64)
             );
 
     static Node BattlePanel() =>
@@ -146,7 +143,7 @@ public sealed partial class WorldEventView
                         Ui.Box("end")
                             .At(0, -84)
                             .With(
-                                Banner("vfx_win", "大获全胜", Theme.GoldText, Ui.Art("icon", "battle_swords"))
+                                Banner("vfx_win", "技高一筹", Theme.GoldText, Ui.Art("icon", "battle_swords"))
                                     .Has(new PopIn())
                                     .Over(Ui.Art("rays", "battle_rays").At(-130, 0).Has(new Sway { Spin = 24 }))
                                     .With(Ui.Sparkles("sparks", 520, 200, rate: 18)),

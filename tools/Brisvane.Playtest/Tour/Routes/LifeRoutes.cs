@@ -10,7 +10,7 @@ static class LifeRoutes
     [Route]
     static void Lives(Tour tour)
     {
-        using var game = Session.WithTables();
+        using var game = Session.AtHub();
         var player = new LifePlayer(game, new Random(1));
         Dictionary<string, Func<bool>> wanted = new()
         {
@@ -34,14 +34,10 @@ static class LifeRoutes
         game.FrameSeconds = 0.25f;
         for (int life = 0; life < MostLives && wanted.Count > 0; life++)
         {
-            for (game.StartLife(); !player.IsOver; PictureWhatCameUp())
+            for (player.Begin(); !player.IsOver; PictureWhatCameUp())
                 player.Step();
             player.LeaveResult();
-            game.Do(() =>
-            {
-                ViewManager.Instance.CloseView(Screens.BattleResultPop);
-                ViewManager.Instance.CloseView(Screens.WorldEventView);
-            });
+            
         }
         if (wanted.Count > 0)
             throw new PlaytestException($"{MostLives} lives never showed {string.Join(", ", wanted.Keys)}.");
@@ -50,7 +46,7 @@ static class LifeRoutes
 
         void PictureWhatCameUp()
         {
-            if (game.Alert is not null || game.Toasts.Any() || game.IsShown("cutto"))
+            if (game.Alert is not null || game.Toasts.Any())
                 return;
             if (wanted.FirstOrDefault(state => state.Value()).Key is not { } name)
                 return;
@@ -63,8 +59,8 @@ static class LifeRoutes
     [Route]
     static void Equipment(Tour tour)
     {
-        using var game = Session.WithTables();
-        game.StartLife().Wait(6).Tap(Hud + "equip").Wait(0.4);
+        using var game = Session.AtHub();
+        game.SetUpLife(new Picks { Role = "1002" }).Wait(6).Tap(Hud + "equip").Wait(0.4);
         tour.Picture(game, "BattleEquipSelect-empty").Tap("BattleEquipSelect/bg/BtnClose");
         game.Do(() => Veteran.Equip(new Random(3))).Wait(6);
         tour.Picture(game.Tap(Hud + "equip").Wait(0.4), Screens.BattleEquipSelect)

@@ -2,7 +2,7 @@ namespace Brisvane.Playtest;
 
 /// <summary>The events that a simulation could meet, and the names of the scenes.</summary>
 /// <param name="Openings">The first words of each event, by id.</param>
-public sealed record Stories(
+public sealed record Repertoire(
     IReadOnlyDictionary<string, string> Openings,
     IReadOnlySet<string> Endings,
     IReadOnlyDictionary<string, string> Scenes
@@ -12,7 +12,7 @@ public sealed record Stories(
 
     /// <param name="scene">Keeps only the events that a life in this scene can lead to.</param>
     /// <exception cref="SetupException">There is no such scene.</exception>
-    public static Stories Read(string? scene)
+    public static Repertoire Read(string? scene)
     {
         using var game = Session.WithTables();
         game.Do(Veteran.UnlockAll);
@@ -24,7 +24,7 @@ public sealed record Stories(
             throw new SetupException($"There is no scene {scene}. There are {string.Join(", ", scenes.Keys)}.");
 
         var events = scene is null ? [.. tables.all_event.Values] : Reachable(tables, scene);
-        return new Stories(
+        return new Repertoire(
             events.ToDictionary(
                 each => each.ID,
                 each =>
