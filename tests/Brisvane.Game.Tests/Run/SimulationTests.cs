@@ -40,11 +40,20 @@ public class SimulationTests
             []
         );
 
-        Assert.Equal((45, 0.25, 0.25, 0.8, 0.5), (report.MedianEras, report.EarlyShare, report.RanDryShare, report.SeenShare, report.Overlap));
+        Assert.Equal(
+            (45, 0.25, 0.25, 0.8, 0.5),
+            (report.MedianEras, report.EarlyShare, report.RanDryShare, report.SeenShare, report.Overlap)
+        );
         Assert.Equal((0.25, 0.8), (report.WinRate(equipped: false), report.WinRate(equipped: true)));
         Assert.Equal(["e"], report.Unseen);
 
-        static LifeRecord Life(string scene, int eras, string events, string? ending, bool equipped, (int, int) battles) =>
-            new(1, scene, equipped, eras, events.Select(id => $"{id}").ToHashSet(), ending, battles, [], "");
+        static LifeRecord Life(
+            string scene,
+            int eras,
+            string events,
+            string? ending,
+            bool equipped,
+            (int, int) battles
+        ) => new(1, scene, equipped, eras, events.Select(id => $"{id}").ToHashSet(), ending, battles, [], "");
     }
 }

@@ -91,7 +91,7 @@ public sealed class LifePlayer(Session game, Random chance)
 
     T Any<T>(List<T> items) => items[chance.Next(items.Count)];
 
-bool Maybe(double share) => chance.NextDouble() < share;
+    bool Maybe(double share) => chance.NextDouble() < share;
 
     void WatchVideo(string button) =>
         game.Tap(button).Until(() => !game.IsShown(AdvertLayer.VideoName), "the video's end").Frames(3);
@@ -100,7 +100,7 @@ bool Maybe(double share) => chance.NextDouble() < share;
     {
         var live = card.Node.All<Button>().Where(each => each is { IsLive: true, Interactable: true }).ToList();
         bool slidingIn = live.Any(each => game.Obstacle(each.Node) is not null);
-if (live.Count == 0 || slidingIn || (card == leftToRunOut && card.Node["bg/loading"].Shown))
+        if (live.Count == 0 || slidingIn || (card == leftToRunOut && card.Node["bg/loading"].Shown))
         {
             game.Frames();
             return;

@@ -59,11 +59,7 @@ public sealed class Simulation(int seed, string? scene = null)
         var chance = new Random(unchecked(new Random(seed).Next() + number * 7919));
         var options = new SessionOptions { Seed = chance.Next() };
         // Drops are rolled from the clock's second, so no two accounts may keep the same hours.
-        using var game = Session.AtHub(options with
-            {
-                Now = options.Now.AddSeconds(chance.Next(1_000_000)),
-            }
-        );
+        using var game = Session.AtHub(options with { Now = options.Now.AddSeconds(chance.Next(1_000_000)) });
         game.Do(Veteran.UnlockAll);
         if (equipped)
             game.Do(() => Veteran.Equip(chance));
@@ -114,8 +110,7 @@ public sealed class Simulation(int seed, string? scene = null)
             diary.Close()
         );
         player.LeaveResult();
-player.GoShopping();
+        player.GoShopping();
         return record;
     }
-
 }

@@ -71,8 +71,9 @@ public sealed partial class WorldEventView
         Node.SetText("top/topgrid/job/Label", Events.GetLanguageText(Events.jobTables.Row(Life.job)?.name_text));
         SetWeapon(WeaponKind.Weapon);
         SetWeapon(WeaponKind.Treasure);
-foreach (var (row, attribute) in AttributeRows.Zip(Goods.Attributes))
-Node.Get<Picture>($"bottom/verlayout/{row}/icon").LoadFromAtlas(CellPictures.GoodsAtlas, Events.goodsTables.Row(attribute)?.icon);
+        foreach (var (row, attribute) in AttributeRows.Zip(Goods.Attributes))
+            Node.Get<Picture>($"bottom/verlayout/{row}/icon")
+                .LoadFromAtlas(CellPictures.GoodsAtlas, Events.goodsTables.Row(attribute)?.icon);
         Node.Get<Picture>("bg").Load(Events.roleTables.Row(Life.scence)?.resource);
 
         RemoveFigures();

@@ -65,12 +65,7 @@ public sealed partial class WorldEventView
             .At(0, -250)
             .With(
                 Ui.Art("aura", "glow", 380, 380).Tinted(Theme.GoldText.WithAlpha(0.3f)).At(-240, -240),
-                Ui.Column(
-                        "verlayout",
-                        Space.S,
-                        AttributeRows.Select(AttributeRow)
-                    )
-                    .At(8, -272),
+                Ui.Column("verlayout", Space.S, AttributeRows.Select(AttributeRow)).At(8, -272),
                 Ui.Box("lunBg", 280, 320)
                     .At(228, -244)
                     .With(
@@ -115,7 +110,9 @@ public sealed partial class WorldEventView
         Ui.Box("ImgAdGirl", 200, 60)
             .Has(new PopIn())
             .With(
-                Ui.Art("spirit", "hud_spirit", 105, 119).At(-140, -16).Has(new Sway { Reach = new Vector2(0, 6), Seconds = 2 }),
+                Ui.Art("spirit", "hud_spirit", 105, 119)
+                    .At(-140, -16)
+                    .Has(new Sway { Reach = new Vector2(0, 6), Seconds = 2 }),
                 Ui.VideoButton("AdBg", "回满能量", ButtonKind.Main, 208, 64)
             );
 

@@ -37,7 +37,6 @@ static class LifeRoutes
             for (player.Begin(); !player.IsOver; PictureWhatCameUp())
                 player.Step();
             player.LeaveResult();
-            
         }
         if (wanted.Count > 0)
             throw new PlaytestException($"{MostLives} lives never showed {string.Join(", ", wanted.Keys)}.");
@@ -69,6 +68,18 @@ static class LifeRoutes
         tour.Picture(game, "BattleEquipSelect-treasures").Tap("BattleEquipSelect/bg/selectBtn");
         tour.Picture(game.Tap("WorldEventView/bottom/changerole").Wait(1.1), "WorldEventView-companion");
         tour.Picture(game.Tap("WorldEventView/bottom/changerole").Wait(1.1), "WorldEventView-human-form");
+    }
+
+    [Route]
+    static void AccountBag(Tour tour)
+    {
+        using var game = Session.AtHub([
+            .. Goods.Gifts.Append(Goods.DrawToken).Append(Goods.StrengthStone).Select(id => (id, 12)),
+        ]);
+        game.Visit(Screens.AchieveView).Tap("AchieveView/bottom/goodBtn").Wait(0.4);
+        tour.Picture(game, "BattleBagView-collections")
+            .Tap("BattleBagView/mask/bg/close")
+            .Tap("AchieveView/bottom/back");
     }
 
     static void PictureFurtherStates(Tour tour, Session game, string screen)
