@@ -9,7 +9,7 @@ public abstract class FeatureView : UI
 
     protected static string TextOf(string? languageId) => Tables.GetLanguageText(languageId);
 
-    protected static string NameOfGoods(string goodsId) => TextOf(Tables.goodsTables[goodsId].name);
+    protected static string NameOfGoods(string goodsId) => TextOf(Tables.goodsTables.Expect(goodsId)?.name);
 
     /// <summary>How many are left of the three that a day, or the festival, allows.</summary>
     protected static string LeftOfThree(int left) => $"剩余次数：<color=#5DC862>{left}/3</color>";

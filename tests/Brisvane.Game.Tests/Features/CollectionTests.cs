@@ -117,6 +117,19 @@ public class CollectionTests
             ];
     }
 
+    [Theory]
+    [InlineData(Screens.AchieveView, "bottom", "achieveBtn")]
+    [InlineData(Screens.RaffleView, "bottomdi", "raffleBtn")]
+    public void The_goods_tab_is_lit_only_while_the_bag_is_open(string screen, string bar, string own)
+    {
+        using var game = At(screen).Tap($"{screen}/{bar}/goodBtn").Wait(0.3);
+        Assert.Equal((true, false), (IsLit("goodBtn"), IsLit(own)));
+        game.Tap("BattleBagView/mask/bg/close");
+        Assert.Equal((false, true), (IsLit("goodBtn"), IsLit(own)));
+
+        bool IsLit(string tab) => game.IsShown($"{screen}/{bar}/{tab}/on");
+    }
+
     static object[] Goal(string id, string type, string target, int points = 10)
     {
         var goal = Achievement(id, type, target);

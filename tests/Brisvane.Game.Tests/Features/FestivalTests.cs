@@ -40,4 +40,16 @@ public class FestivalTests
         game.Restart(secondsLater: 24 * 3600).ToHub().Tap(Banners + "/show3/shopgoto");
         Assert.Equal([Screens.ShopView], game.ShownScreens);
     }
+
+    [Fact]
+    public void The_festival_run_drops_the_stored_one()
+    {
+        using var game = Session.AtHub(InTheFestival);
+        game.Stored.SetString(SaveKeys.Run, "{}");
+
+        game.Tap(Banners + "/show2/battlegoto");
+
+        Assert.Equal([Screens.RoleSelectView], game.ShownScreens);
+        Assert.False(game.Stored.Has(SaveKeys.Run));
+    }
 }

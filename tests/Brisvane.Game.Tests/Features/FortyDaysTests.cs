@@ -150,8 +150,8 @@ public sealed class FortyDaysTests : IDisposable
             Account.parnterTravelget[Fox].ForEach(goods => Book(goods.goodID, goods.goodNum));
             game.Tap(CompanionPanel + "travelget/get").TakeReward();
         }
-        game.Pack(Gift).Tap(CompanionPanel + "travel/go");
-        Book(Gift, -1);
+        string item = Tables.goods_table.Entities.First(goods => goods.subtype == "5").ID;
+        game.Do(() => DataProcess.AddGoos(item, 1)).Pack(item).Tap(CompanionPanel + "travel/go");
     }
 
     void FindNothingLeft(int nth)

@@ -64,7 +64,15 @@ static class Village
     static IEnumerable<object> Rows() =>
         [
             .. new[] { "0", "skill", "hello", "old friend", "reply" }.Select(Said),
-            Thing(Umbrella),
+            new GoodsEntity
+            {
+                ID = Umbrella,
+                name = "name",
+                des = "name",
+                quality = 1,
+                subtype = "5",
+                bag_on = "1",
+            },
             new GoodsEntity
             {
                 ID = Cloak,

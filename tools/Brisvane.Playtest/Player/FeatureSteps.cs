@@ -38,11 +38,17 @@ public static class FeatureSteps
             game.Tap(CompanionPanel + $"gift/DiKuangBg/Viewport/Content/TogGift{gift}")
                 .Tap(CompanionPanel + "gift/send");
 
-        /// <summary>Opens the travel tab with an item in hand, as the bag leaves it.</summary>
-        public Session Pack(string item) =>
-            game.CompanionTab("TogTravel")
-                .Do(() => game.View<TravelUI>(Screens.TravelUI).SetGoTravelGood(item))
-                .Open(Screens.TravelUI, TravelUI.ItemPicked);
+        /// <summary>Opens the travel tab and picks an item from the bag.</summary>
+        public Session Pack(string item)
+        {
+            game.CompanionTab("TogTravel").Tap(CompanionPanel + "travel/tipicon").Wait(0.3);
+            var cell = game[Screens.BattleBagView]
+                .All<CommonGoodItem>()
+                .First(cell =>
+                    cell.IsLive && cell.GetGoodInfo()?.goodID == item && cell.Node.TryGet<Toggle>() is not null
+                );
+            return game.Tap(cell.Node).Tap("BattleBagView/mask/bg/useBtn");
+        }
 
         /// <summary>Taps an offer's price and agrees to it.</summary>
         public Session Buy(int offer) => game.Tap(Offer(offer) + "goldbtn").Wait(0.3).Tap("alert/view/submit");

@@ -43,7 +43,7 @@ public sealed partial class TravelUI
         {
             card.SetText("TxtGiftName", NameOfGoods(id));
             var icon = card.Get<Picture>("ImgGiftIcon");
-            icon.LoadFromAtlas(CellPictures.GoodsAtlas, Tables.goodsTables[id].icon);
+            icon.LoadGoodsIcon(id);
             icon.SetNativeSize();
             card.Get<Toggle>()
                 .Changed.Add(on =>

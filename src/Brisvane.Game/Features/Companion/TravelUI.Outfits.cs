@@ -37,7 +37,7 @@ public sealed partial class TravelUI
         foreach (var (card, outfit) in roleselect_icons.Zip(outfits))
         {
             bool owned = DataProcess.GetGoodsNum(outfit) > 0;
-            card.Get<Picture>("icon").LoadFromAtlas(CellPictures.GoodsAtlas, Tables.goodsTables[outfit].icon);
+            card.Get<Picture>("icon").LoadGoodsIcon(outfit);
             card.SetText("icon/name", NameOfGoods(outfit));
             card.SetText(
                 "use/Label",

@@ -46,7 +46,7 @@ public sealed partial class RankView
                         ),
                     List("type1Scroll View", WithWeapon(Row(Ui.Paper("row", RowWidth, 112), Theme.Body))),
                     List("type2Scroll View", Row(Ui.Paper("row", RowWidth, 88), Theme.Body)),
-                    Ui.Text("empty", "", Theme.Quiet with { Size = 28 }, 600).FromTop(400),
+                    Ui.Text("empty", "", Theme.Light, 600).FromTop(572).With(Ui.Art("scroll", "rank_blank").At(0, 190)),
                     WithWeapon(OwnRow("mine1")),
                     OwnRow("mine2")
                 ),

@@ -140,14 +140,25 @@ public sealed partial class RankView : FeatureView
                 () =>
                 {
                     ShowTopRows(list);
-                    ShowWhyEmpty(Type2RankList is [] ? "榜上还没有人，头一名正等着你。" : "");
+                    ShowWhyEmpty(
+                        Type2RankList switch
+                        {
+                            [] => "榜上还没有人，头一名正等着你。",
+                            [_] => "榜上只此一位，高处不胜寒。",
+                            _ => "",
+                        }
+                    );
                     ShowOwnRow(ofWeapons);
                 }
             )
         );
     }
 
-    void ShowWhyEmpty(string reason) => Node.SetText("content/empty", reason);
+    void ShowWhyEmpty(string reason)
+    {
+        Node.SetText("content/empty", reason);
+        Node["content/empty"].Shown = reason != "";
+    }
 
     void ShowTopRows(UILoopScroll list)
     {

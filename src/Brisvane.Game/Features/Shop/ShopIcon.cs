@@ -23,8 +23,7 @@ public sealed class ShopIcon : Component
         Node.SetText("name", NameOf(row.goodsID));
         Node["discount"].Shown = row.discount.IsSet();
         Node.SetText("discount/Label", row.discount + "折");
-        Node.Get<Picture>("goldbtn/icon")
-            .LoadFromAtlas(CellPictures.GoodsAtlas, Tables.goodsTables[row.currencyID].icon);
+        Node.Get<Picture>("goldbtn/icon").LoadGoodsIcon(row.currencyID);
         Node.SetText("goldbtn/Label", $"{DataProcess.NextPrice(row)}");
         ShowLimit(row);
     }

@@ -85,8 +85,7 @@ public sealed partial class ShopView : FeatureView
     {
         cellTemplate = Node["bg/bg/Scroll View/Viewport/Content/shopicon"];
         foreach (var (index, currency) in Currencies.Index())
-            Node.Get<Picture>($"bg/gold{index + 1}/icon")
-                .LoadFromAtlas(CellPictures.GoodsAtlas, Tables.goodsTables.Row(currency)?.icon);
+            Node.Get<Picture>($"bg/gold{index + 1}/icon").LoadGoodsIcon(currency);
         RuleSignals.Instance.ShopPurchased.Add(SetInfo);
         Node.OnClick("bottomdi/back", () => Replace(Screens.ShopView, Screens.MainView));
         Node.OnClick("bottomdi/normalBtn", NormalClick);

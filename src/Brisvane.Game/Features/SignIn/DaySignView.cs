@@ -69,7 +69,7 @@ public sealed partial class DaySignView : FeatureView
         slot["goodsoutline"].Shown = slot.Get<Button>("icon").ShowsHand = IsClaimable(day);
 
         var icon = slot.Get<Picture>("icon");
-        icon.LoadFromAtlas(CellPictures.GoodsAtlas, Tables.goodsTables[row.itemID].icon);
+        icon.LoadGoodsIcon(row.itemID);
         icon.SetNativeSize();
         var shine = icon.Material!;
         iconTweeners[day]?.Kill();

@@ -34,7 +34,7 @@ public sealed class SignRewardItem : Component
         checkEntity = row;
         var goods = EventManager.Instance.goodsTables[row.itemID];
         Node.Get<Picture>("icon").Load($"{goods.quality}");
-        Node.Get<Picture>("icon/icon").LoadFromAtlas(CellPictures.GoodsAtlas, goods.icon);
+        Node.Get<Picture>("icon/icon").LoadGoodsIcon(goods.ID);
         Node.SetText("name", EventManager.Instance.GetLanguageText(goods.name));
         Node.SetText("Label", $"x{row.itemNum}");
         Node["icon/WeaponEffectGood_01"].Shown = goods.quality == 4;

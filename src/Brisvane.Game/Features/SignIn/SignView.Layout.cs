@@ -2,7 +2,7 @@ namespace Brisvane.Game;
 
 public sealed partial class SignView
 {
-    static readonly Vector2 DaySize = new(128, 204);
+    static readonly Vector2 DaySize = new(128, 188);
 
     [Template(ViewManager.TemplateFolder + "signview")]
     static Node Layout() =>
@@ -36,29 +36,29 @@ public sealed partial class SignView
         Ui.Paper($"icon ({day})", DaySize.X, DaySize.Y)
             .Has(new SignRewardItem())
             .With(
-                Ui.Slot("icon", 96, 96)
-                    .FromTop(62)
+                Ui.Slot("icon", 92, 92)
+                    .FromTop(58)
                     .With(
                         Ui.Slot("icon", 76, 76),
-                        Ui.GoodEffect(96),
-                        Ui.HighEffect(96),
+                        Ui.GoodEffect(92),
+                        Ui.HighEffect(92),
                         Ui.Ground("get", Theme.Night.WithAlpha(0.45f), 10)
                             .With(
                                 Ui.Art("tick", "signin_tick", 60, 60).At(0, 6),
-                                Ui.Text("Label", "已领取", Theme.Note with { Color = Theme.Vermilion }, 110).At(0, -104)
+                                Ui.Text("Label", "已领取", Theme.Note with { Color = Theme.Vermilion }, 110).At(0, -95)
                             )
                     ),
-                Ui.Text("Label", "", Theme.Outlined.Right with { Size = 22 }, 86).FromTop(94),
-                Ui.Text("name", "", Theme.Body with { Size = 22 }, 116).FromTop(128),
-                Ui.Well("tip", 108, 36)
-                    .FromTop(166)
+                Ui.Text("Label", "", Theme.Outlined.Right with { Size = 22 }, 86).FromTop(88),
+                Ui.Text("name", "", Theme.Body with { Size = 22 }, 116).FromTop(119),
+                Ui.Well("tip", 108, 32)
+                    .FromTop(153)
                     .With(Ui.Text("Label", "", Theme.Note with { Size = 20 }).Stretch()),
                 Ui.Art("outline", "signin_outline").Stretch(-6),
-                DayButton(Ui.Button("get", "签到", ButtonKind.Main, 112, 52)),
-                DayButton(Ui.Button("again", "再领", ButtonKind.Plain, 112, 52))
+                DayButton(Ui.Button("get", "签到", ButtonKind.Main, 112, 48)),
+                DayButton(Ui.Button("again", "再领", ButtonKind.Plain, 112, 48))
                     .Also(again => again["Label"].Stretch(new Insets(40, 4, 10, 8)))
                     .With(Ui.Art("video", "glyph_video", 28, 28).Pin(Anchor.Left, 14, 2))
             );
 
-    static Node DayButton(Node button) => button.FromTop(169).Also(it => it.Get<Label>("Label").FontSize = 24);
+    static Node DayButton(Node button) => button.FromTop(157).Also(it => it.Get<Label>("Label").FontSize = 24);
 }

@@ -9,6 +9,9 @@ public static class CellPictures
 
     const float PartScale = 0.7f;
 
+    public static void LoadGoodsIcon(this Picture picture, string goodsId) =>
+        picture.LoadFromAtlas(GoodsAtlas, EventManager.Instance.goodsTables.Expect(goodsId)?.icon);
+
     public static void ShowQualityEffect(Node cell, int quality)
     {
         cell[GoodEffect].Shown = quality == 4;
