@@ -36,7 +36,7 @@ public sealed partial class RaffleView
     static Node Framed(string name, string picture, float width) =>
         Ui.Box(name, width, width * 4 / 3)
             .With(
-                Ui.Ground("ground", Theme.NightPanel, 10),
+                
                 Ui.Slot(picture, 0, 0).Stretch(4),
                 Ui.Art("frame", "card_frame").Stretch()
             );

@@ -60,8 +60,11 @@ public sealed partial class RaffleView : FeatureView
         cell.Shown = index < jikaList.Count;
         if (!cell.Shown)
             return;
-        cell["mask"].Shown = !IsOwned(jikaList[index]);
-        ShowPicture(cell.Get<Picture>("rect"), jikaList[index]);
+        var picture = cell.Get<Picture>("rect");
+        ShowPicture(picture, jikaList[index]);
+        // The cover is opaque, so the picture beneath it is not worth drawing.
+        picture.Enabled = IsOwned(jikaList[index]);
+        cell["mask"].Shown = !picture.Enabled;
         cell.Get<Button>().Clicked.Set(() => ClickAction(cell, index));
     }
 

@@ -19,8 +19,7 @@ public sealed partial class Zhongqiuhuodong2
                     Ui.Text("Label", "今日不再弹出", Theme.Gold, 200).At(22, 0)
                 )
                 .Has(toggle => new Toggle { OnMark = toggle["box/Checkmark"] }),
-            Ui.BackButton()
-        );
+            Ui.BackButton()).Also(screen => screen.Eclipses = true);
 
     static Node Banner(string name) =>
         Ui.Slot(name, 460, 660)

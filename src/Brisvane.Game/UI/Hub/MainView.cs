@@ -75,6 +75,7 @@ public sealed partial class MainView : UI
         ShowCurrency("good1", Goods.StrengthStone);
         ShowCurrency("good2", Goods.DrawToken);
         BindButtons();
+        FeatureView.PrepareArt();
         DecideRedDots();
         if (!IsStoreChannel)
             Node["verlayout/addgroup"].Shown = mediumshot["paihangbang"].Shown = false;
