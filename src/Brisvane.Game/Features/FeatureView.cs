@@ -10,7 +10,15 @@ public abstract class FeatureView : UI
     /// <summary>Starts rasterising the backdrops in the background, so that a first opening does not stall on them.</summary>
     public static void PrepareArt()
     {
-        string[] backdrops = ["companion_garden", "shop_stall", "signin_terrace", $"month_{App.LocalNow.Month}", "collection_hall", "rank_summit"];
+        string[] backdrops =
+        [
+            "companion_garden",
+            "shop_stall",
+            "signin_terrace",
+            $"month_{App.LocalNow.Month}",
+            "collection_hall",
+            "rank_summit",
+        ];
         foreach (string picture in backdrops)
             Ui.Sprite(picture).Prepare(App.PixelsPerUnit);
     }

@@ -35,11 +35,7 @@ public sealed partial class RaffleView
 
     static Node Framed(string name, string picture, float width) =>
         Ui.Box(name, width, width * 4 / 3)
-            .With(
-                
-                Ui.Slot(picture, 0, 0).Stretch(4),
-                Ui.Art("frame", "card_frame").Stretch()
-            );
+            .With(Ui.Slot(picture, 0, 0).Stretch(4), Ui.Art("frame", "card_frame").Stretch());
 
     static Node Card() =>
         Framed("card", "rect", 210)

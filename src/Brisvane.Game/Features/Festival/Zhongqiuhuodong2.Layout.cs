@@ -5,21 +5,23 @@ public sealed partial class Zhongqiuhuodong2
     [Template(ViewManager.TemplateFolder + "Zhongqiuhuodong2")]
     static Node Layout() =>
         Ui.Screen(
-            "Zhongqiuhuodong2",
-            Ui.Art("backdrop", "festival_night"),
-            RisingLamps(),
-            // It reaches beyond the screen's foot, so that its middle is the hint and not the banners.
-            Ui.Box("mask", 750, 2500).At(0, -583).TapCatcher().With(Ui.Chip("hint", "轻触空白处返回", 220)),
-            Ui.Title("title", "中秋·月满星河", 400).FromTop(268),
-            Ui.Carousel("huodongselect", 750, 660, Banner, Ui.Row("dots", Space.M).At(0, -360)).FromTop(690),
-            Ui.Art("Toggle", "kit_chip", 280, 60)
-                .FromTop(1130)
-                .With(
-                    Ui.Art("box", "kit_check_off").Pin(Anchor.Left, 10).With(Ui.Art("Checkmark", "kit_check_on")),
-                    Ui.Text("Label", "今日不再弹出", Theme.Gold, 200).At(22, 0)
-                )
-                .Has(toggle => new Toggle { OnMark = toggle["box/Checkmark"] }),
-            Ui.BackButton()).Also(screen => screen.Eclipses = true);
+                "Zhongqiuhuodong2",
+                Ui.Art("backdrop", "festival_night"),
+                RisingLamps(),
+                // It reaches beyond the screen's foot, so that its middle is the hint and not the banners.
+                Ui.Box("mask", 750, 2500).At(0, -583).TapCatcher().With(Ui.Chip("hint", "轻触空白处返回", 220)),
+                Ui.Title("title", "中秋·月满星河", 400).FromTop(268),
+                Ui.Carousel("huodongselect", 750, 660, Banner, Ui.Row("dots", Space.M).At(0, -360)).FromTop(690),
+                Ui.Art("Toggle", "kit_chip", 280, 60)
+                    .FromTop(1130)
+                    .With(
+                        Ui.Art("box", "kit_check_off").Pin(Anchor.Left, 10).With(Ui.Art("Checkmark", "kit_check_on")),
+                        Ui.Text("Label", "今日不再弹出", Theme.Gold, 200).At(22, 0)
+                    )
+                    .Has(toggle => new Toggle { OnMark = toggle["box/Checkmark"] }),
+                Ui.BackButton()
+            )
+            .Also(screen => screen.Eclipses = true);
 
     static Node Banner(string name) =>
         Ui.Slot(name, 460, 660)

@@ -64,7 +64,7 @@ public sealed partial class ShopView
                     .With(Ui.Slot("icon", 46, 46).Pin(Anchor.Left, 20, 2))
                     .FromTop(236),
                 Ui.VideoButton("videobtn", "加购", ButtonKind.Quiet, 180, 64).FromTop(236),
-                Ui.Stamp("overbtn", "售罄").FromTop(234)
+                Ui.Stamp("overbtn", "售罄").Scaled(0.85f).FromTop(238)
             )
             .Hidden();
 }
