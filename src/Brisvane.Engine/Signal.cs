@@ -7,6 +7,8 @@ public abstract class HandlerList<THandler> : IHandlerList
     // Replaced, never changed in place, so that a handler may add or remove handlers.
     protected THandler[] Handlers { get; private set; } = [];
 
+    public bool HasHandlers => Handlers.Length > 0;
+
     /// <summary>A handler that is in the list already keeps its one place.</summary>
     public void Add(THandler handler) => Handlers = Handlers.Contains(handler) ? Handlers : [.. Handlers, handler];
 

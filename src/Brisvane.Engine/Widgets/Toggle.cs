@@ -7,6 +7,9 @@ public sealed class Toggle : Control
 
     public Signal<bool> Changed { get; } = new();
 
+    /// <summary>Raised by a tap that changes nothing, because the group keeps the toggle on.</summary>
+    public Signal Reselected { get; } = new();
+
     /// <summary>Shown while the toggle is on.</summary>
     public Node? OnMark
     {
@@ -50,6 +53,8 @@ public sealed class Toggle : Control
     {
         if (!isOn || Group is null or { AllowsNone: true })
             IsOn = !isOn;
+        else
+            Reselected.Raise();
     }
 
     void Set(bool on, bool notify)

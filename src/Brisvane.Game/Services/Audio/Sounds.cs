@@ -20,6 +20,14 @@ public static class Sounds
     public const string RevealOne = "huode1";
     public const string RoundWon = "win";
     public const string RoundLost = "fail";
+    public const string Combine = "hecheng";
+    public const string Split = "chaikai";
+    public const string Strengthen = "qianghua";
+    public const string Decompose = "fenjie";
+    public const string AdvanceCharge = "jinjiexuli";
+    public const string AdvanceWon = "jinjiechibang";
+    public const string AdvanceLost = "jinjieshibai";
+    public const string WeaponBroken = "jinjiposui";
     public const string Settlement = "jiesuan";
     public const string Gift = "songli";
     public const string Travel = "lvxing";

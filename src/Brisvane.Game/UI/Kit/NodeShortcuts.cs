@@ -25,9 +25,11 @@ public static class NodeShortcuts
         );
 
     /// <summary>Binds an action to the turning on of the toggle at a path, and gives the toggle.</summary>
-    public static Toggle OnTurnedOn(this Node node, string path, Action action)
+    public static Toggle OnTurnedOn(this Node node, string path, Action action) =>
+        node.Get<Toggle>(path).OnTurnedOn(action);
+
+    public static Toggle OnTurnedOn(this Toggle toggle, Action action)
     {
-        var toggle = node.Get<Toggle>(path);
         toggle.Changed.Add(on =>
         {
             if (on)

@@ -18,29 +18,53 @@ public static class EquipmentDisplay
 
     /// <summary>A part's description, with a line for each of its talents.</summary>
     public static string Description(EquipEntity record, WeaponModeInfo part) =>
-        string.Join(
-            '\n',
-            part.TalentID.Select(Tables.skillTables.Row)
-                .OfType<SkillEntity>()
-                .Select(skill => Tables.GetLanguageText(skill.skill_des))
-                .Prepend(Tables.GetLanguageText(record.Des))
-        );
+        string.Join('\n', Talents(part).Prepend(Tables.GetLanguageText(record.Des)));
+
+    public static IEnumerable<string> Talents(WeaponModeInfo part) =>
+        part
+            .TalentID.Select(Tables.skillTables.Row)
+            .OfType<SkillEntity>()
+            .Select(skill => Tables.GetLanguageText(skill.skill_des));
 
     /// <summary>Writes a part's attributes on the children of a node, and hides those left over.</summary>
     /// <param name="weapon">The weapon whose advance bonuses count, if any.</param>
-    public static void ShowAttributes(Node lines, EquipEntity record, WeaponModeInfo part, WeaponInfo? weapon = null)
+    /// <param name="levelsAhead">1 for the values that the next level will bring.</param>
+    public static void ShowAttributes(
+        Node lines,
+        EquipEntity record,
+        WeaponModeInfo part,
+        WeaponInfo? weapon = null,
+        int levelsAhead = 0
+    )
     {
         foreach (var (index, line) in lines.Children.Index())
         {
             line.Shown = index < part.AttributeList.Count;
-            if (!line.Shown)
-                continue;
-            int attribute = part.AttributeList[index];
-            if (Store.GetShuXingIsJinJie(weapon, record, attribute))
-                Store.SetJinJiCiTiaoInfo(line.Get<Label>(), record, attribute, part.Level, weapon, isNext: false);
-            else
-                Store.SetCiTiaoInfo(line.Get<Label>(), record, attribute, part.Level);
+            if (line.Shown)
+                ShowAttribute(line.Get<Label>(), record, part.AttributeList[index], part.Level + levelsAhead, weapon);
         }
+    }
+
+    public static void ShowAttribute(Label line, EquipEntity record, int attribute, int level, WeaponInfo? weapon)
+    {
+        if (Store.GetShuXingIsJinJie(weapon, record, attribute))
+            Store.SetJinJiCiTiaoInfo(line, record, attribute, level, weapon, isNext: false);
+        else
+            Store.SetCiTiaoInfo(line, record, attribute, level);
+    }
+
+    public static void HideAttributes(Node lines)
+    {
+        foreach (var line in lines.Children)
+            line.Hide();
+    }
+
+    /// <summary>Names a weapon's slot on a <see cref="EquipmentUi.Tag"/>, or hides the tag.</summary>
+    public static void ShowSlotTag(Node tag, WeaponInfo? weapon)
+    {
+        tag.Shown = weapon is { SoltIndex: not WeaponInfo.NoSlot };
+        if (tag.Shown)
+            tag[0].Get<Label>().Text = Store.SlotnameList[weapon!.SoltIndex];
     }
 
     public static void ShowGlow(Node good, Node high, int quality) =>
@@ -79,6 +103,31 @@ public static class EquipmentDisplay
         Tables.SetWeaponQuailtyEffect(group.Get<Picture>(WeaponPicture.Head), head.Quality);
         if (!head.IsMagic)
             Tables.SetWeaponQuailtyEffect(group.Get<Picture>(WeaponPicture.Tail), tail.Quality);
+    }
+
+    /// <summary>The same for a weapon's record; with none, the frame is empty.</summary>
+    public static void ShowMountedWeapon(Node frame, WeaponInfo? weapon)
+    {
+        if (weapon is null)
+        {
+            SetWeaponShown(frame, false);
+            ShowGround(frame, 1);
+            WeaponPicture.SetFill(frame[WeaponPicture.Group][WeaponPicture.Tail], null);
+            frame.Get<RectClip>().Enabled = true;
+            return;
+        }
+        var (head, tail) = RecordsOf(weapon);
+        ShowMountedWeapon(frame, head, tail, weapon.WeaponQuality);
+    }
+
+    /// <summary>Fills a <see cref="EquipmentUi.PartFrame"/> or empties it, and gives the picture that would carry the part's shine.</summary>
+    public static Picture? ShowFramedPart(Node frame, WeaponModeInfo? part)
+    {
+        var icon = frame["WeaponMode"];
+        ShowGround(frame, part?.Quality ?? 1);
+        frame["ImgShowSlot"].Shown = part?.IsInWeapon == 1;
+        icon.Shown = frame[EquipmentUi.MagicMark].Shown = part is not null;
+        return part is null ? null : ShowPart(icon, Tables.equipTables[part.ID]);
     }
 
     /// <summary>Shows or hides the weapon and both mounts of a <see cref="EquipmentUi.MountedFrame"/>.</summary>

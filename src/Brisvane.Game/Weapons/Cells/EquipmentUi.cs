@@ -4,11 +4,14 @@ namespace Brisvane.Game;
 public static class EquipmentUi
 {
     public const string MagicMark = "MagicImg";
+    public const string BuiltIn = "已合成";
 
     const float CardWidth = 606;
     const float BesideIcon = Ui.CellSize + Space.L;
     const float PortraitScale = 1.75f;
     const int Attributes = 4;
+
+    static readonly string[] TypeNames = ["剑", "弓", "扇", "镜", "葫芦", "灯"];
 
     static readonly TextStyle Story = Theme.Light with { Size = 24, Color = Theme.Mist, Align = Anchor.TopLeft };
 
@@ -23,6 +26,45 @@ public static class EquipmentUi
     /// <summary>The picture of a part on its own, and the mark that frames a magic fill.</summary>
     public static Node[] LonePart(string name) =>
         [WeaponPicture.Fillable(name), Ui.Art(MagicMark, "magic_mark").Hidden()];
+
+    /// <summary>A quality ground with one part on it, and the tag of a part that is built in.</summary>
+    public static Node PartFrame(string name, float size = Ui.CellSize) =>
+        Ui.Art(name, "1", size, size)
+            .With(LonePart("WeaponMode"))
+            .With(Tag("ImgShowSlot", BuiltIn, 92).Pin(Anchor.Bottom, 0, 2));
+
+    /// <summary>A red ribbon with a word on it; hidden at first.</summary>
+    public static Node Tag(string name, string text, float width) =>
+        Ui.Art(name, "forge_tag", width, 32)
+            .With(Ui.Text("TxtSlotName", text, Theme.Light with { Size = 25 }, width))
+            .Hidden();
+
+    /// <summary>What covers a slot that a video has yet to open; hidden at first.</summary>
+    public static Node SlotLock() =>
+        Ui.Box("ImgAdShow", Ui.CellSize, Ui.CellSize)
+            .Blocking()
+            .With(
+                Ui.Art("BtnAd", "forge_locked")
+                    .Tappable()
+                    .With(
+                        Ui.Art("video", "glyph_video", 34, 34).At(-28, -38),
+                        Ui.Text("Label", "解锁", Theme.Gold with { Size = 25 }, 60).At(18, -38)
+                    )
+            )
+            .Hidden();
+
+    /// <summary>The tabs of the three part types of a <see cref="WeaponKind"/>.</summary>
+    public static Node TypeTabs(string name, int kind, float height = 64) =>
+        Ui.Row(
+                name,
+                Space.M,
+                TypeNames
+                    .Index()
+                    .Skip(kind * LocalDataMgr.TypesPerKind)
+                    .Take(LocalDataMgr.TypesPerKind)
+                    .Select(type => Ui.Tab($"TogType{type.Index}", type.Item, 168, height))
+            )
+            .OneOf();
 
     public static Node Score() => Ui.Chip("ArticleScoreBg", "", 232, label: "TxtScore");
 

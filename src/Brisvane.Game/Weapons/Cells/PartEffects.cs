@@ -15,6 +15,31 @@ public static class PartEffects
     /// <summary>Whoever takes a glow from the pool scales it by about one and a half.</summary>
     const float GlowSize = 80;
 
+    /// <summary>Gives a held effect back to the pool, and takes the glow of a quality, if it has one.</summary>
+    public static Node? SwapGlow(Node? held, int? quality, Node parent, float scale) =>
+        Swap(
+            held,
+            quality switch
+            {
+                4 => Good,
+                5 => High,
+                _ => null,
+            },
+            parent
+        )
+            ?.Scaled(scale);
+
+    /// <summary>The same for the aura of a part of the highest quality.</summary>
+    public static Node? SwapAura(Node? held, EquipEntity part, Node picture) =>
+        Swap(held, part.Quality == 5 ? Aura + part.ID : null, picture)?.Unmasked().Turned(1);
+
+    static Node? Swap(Node? held, string? name, Node parent)
+    {
+        if (held is not null)
+            PoolManager.Instance.PushObject(held);
+        return name is null ? null : PoolManager.Instance.GetObject(name, parent);
+    }
+
     [Template(PoolManager.PooledFolder + Good)]
     static Node GoodGlow() => Ui.GoodEffect(GlowSize, Good);
 

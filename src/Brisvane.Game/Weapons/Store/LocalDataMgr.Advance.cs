@@ -3,6 +3,9 @@ namespace Brisvane.Game;
 // JinJie is advancing, ShuXing an attribute, BuJian a part and CiTiao an attribute line.
 public sealed partial class LocalDataMgr
 {
+    /// <summary>The row of an advance level; a blank one when a newer table no longer has it.</summary>
+    public EquipStageEntity AdvanceRow(int level) => Tables.EquipStageEntities.GetValueOrDefault(level) ?? new();
+
     /// <summary>Rolls the bonus of a weapon's next advance, unless it has one.</summary>
     public void GetJinJieWeaponInfo(WeaponInfo weapon)
     {
@@ -43,8 +46,7 @@ public sealed partial class LocalDataMgr
     {
         return weapon is null ? 0 : AdvancesOf(weapon, record).Sum(step => ScoreAt(step + 1) - ScoreAt(step));
 
-        static int ScoreAt(int level) =>
-            level == 0 ? 0 : Tables.EquipStageEntities.GetValueOrDefault(level)?.stage_score ?? 0;
+        int ScoreAt(int level) => level == 0 ? 0 : AdvanceRow(level).stage_score;
     }
 
     public void SetCiTiaoInfo(Label text, EquipEntity record, int index, int level) =>

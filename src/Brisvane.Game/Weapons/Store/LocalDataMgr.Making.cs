@@ -2,8 +2,6 @@ namespace Brisvane.Game;
 
 public sealed partial class LocalDataMgr
 {
-    const int FirstTreasureType = 3;
-
     /// <summary>Makes one part of an equipment record, with its talents rolled. The caller saves.</summary>
     public WeaponModeInfo AddWeaponModeInfo(string id)
     {
@@ -29,7 +27,7 @@ public sealed partial class LocalDataMgr
         var weapon = new WeaponInfo
         {
             TimeStap = NewStamp(),
-            Type = head.ModeType >= FirstTreasureType ? WeaponKind.Treasure : WeaponKind.Weapon,
+            Type = head.ModeType >= TypesPerKind ? WeaponKind.Treasure : WeaponKind.Weapon,
             HeadWeapon = head.ID,
             TailWeapon = tail.ID,
             HeadTimeStap = head.TimeStap,
@@ -49,11 +47,9 @@ public sealed partial class LocalDataMgr
     {
         foreach (var part in PartsOf(weapon))
             part.IsInWeapon = 0;
-        var owned = GetTotalWeapon.WeaponInfoList[weapon.Type];
-        if (owned.Find(other => other.TimeStap == weapon.TimeStap) is { } record)
-            owned.Remove(record);
-        SaveWeaponHeadModeInfo();
-        SaveWeaponTailModeInfo();
+        if (RecordOf(weapon) is { } record)
+            GetTotalWeapon.WeaponInfoList[weapon.Type].Remove(record);
+        SaveParts();
         SaveWeaponInfo();
     }
 

@@ -135,8 +135,7 @@ public sealed partial class LocalDataMgr
     {
         foreach (var part in AllParts)
             part.IsInWeapon = 0;
-        SaveWeaponHeadModeInfo();
-        SaveWeaponTailModeInfo();
+        SaveParts();
     }
 
     void UnequipAll()
@@ -144,8 +143,7 @@ public sealed partial class LocalDataMgr
         GetInGameWeaPon = new InGameWeapon();
         foreach (var weapon in AllWeapons)
             weapon.SoltIndex = WeaponInfo.NoSlot;
-        SaveWeaponInfo();
-        SaveSlots();
+        SaveWeaponsAndSlots();
     }
 
     // Weapons stored before advancing existed have no pending bonus.
@@ -157,8 +155,7 @@ public sealed partial class LocalDataMgr
         foreach (var weapon in AllWeapons.Concat(AllEquipped))
             GetJinJieWeaponInfo(weapon);
         stored.SetInt(SaveKeys.AdvanceDataUpgraded, 1);
-        SaveWeaponInfo();
-        SaveSlots();
+        SaveWeaponsAndSlots();
     }
 
     long LargestStamp() =>

@@ -1,0 +1,191 @@
+namespace Brisvane.Game;
+
+// HeCheng is combining two parts, ChaiKai splitting a weapon into them.
+public sealed partial class WeaponView
+{
+    const string HeChengString = "合成";
+    const string ChaiKaiString = "拆开";
+    const float CombineSeconds = 1.6f;
+    const float MoveSeconds = 0.2f;
+
+    /// <summary>The parts picked for combining, by <see cref="PartSide"/>.</summary>
+    public readonly WeaponModeInfo?[] HeChengLength = new WeaponModeInfo?[2];
+
+    /// <summary>The stones that a split costs.</summary>
+    int mFenJieXiaoHaoNumber;
+
+    Node CostMark => Panels["ImgXiaoHao"];
+    Label ButtonText => Panels.Get<Label>("BtnChaoKai/TxtBtnName");
+    Node Blocker => Node["BtnBg"];
+
+    void BindCombining()
+    {
+        Panels.OnClick("LeftPanel/DiKuangBg", () => OpenPartBag(PartSide.Head));
+        Panels.OnClick("RightPanel/DiKuangBg", () => OpenPartBag(PartSide.Tail));
+        Panels.OnClick("BtnChaoKai", ChaoKaiOrHeCheng);
+    }
+
+    static void OpenPartBag(int side)
+    {
+        Store.OpenWeaponModeBagType = side;
+        Views.ShowView(WeaponModeBagView.ScreenOf(side));
+    }
+
+    void OfferSplit(bool offered) =>
+        (ButtonText.Text, CostMark.Shown) = (offered ? ChaiKaiString : HeChengString, offered);
+
+    void ShowSplitStones() => Upper.SetText("Goods/TxtFenJieShiNumber", $"{DataProcess.GetGoodsNum(Goods.SplitStone)}");
+
+    void ClearHeChengInfo()
+    {
+        Array.Clear(HeChengLength);
+        Store.OReadySelectWeaponType = Store.OReadySelectModeType = LocalDataMgr.NothingPicked;
+    }
+
+    void OnFenjieCallBack()
+    {
+        Array.Clear(HeChengLength);
+        ClearDisplay(hidePictures: true);
+    }
+
+    void WeaponModeValueChange(WeaponModeInfo part)
+    {
+        int side = Store.OpenWeaponModeBagType;
+        int otherSide = 1 - side;
+        (Store.OReadySelectWeaponType, Store.OReadySelectModeType) = (part.ModeType, side);
+        if (HeChengLength[otherSide]?.ModeType != part.ModeType)
+        {
+            HeChengLength[otherSide] = null;
+            ClearWeapon(hidePictures: true);
+            UpdateArticle(otherSide, null);
+        }
+        ShowPicked(side, Tables.equipTables[part.ID]);
+        UpdateArticle(side, part);
+        OfferSplit(false);
+        HeChengLength[side] = part;
+    }
+
+    void ShowPicked(int side, EquipEntity record)
+    {
+        var pose = Poses[record.Type];
+        if (side == PartSide.Head)
+        {
+            DrawHead(record);
+            ShowAuras(record, null);
+            HeadPicture.LocalPosition = pose.HeadMoveTargetPos;
+            HeadPicture.Tinted(TranslateHalf).Show();
+        }
+        else
+        {
+            DrawTail(record, head: null);
+            ShowAuras(null, record);
+            TailPicture.LocalPosition = ImgCommon.LocalPosition = pose.TailMoveTargetPos;
+            TailPicture.Tinted(TranslateHalf).Show();
+            ImgCommon.Shown = record.IsMagic;
+        }
+        ShowBg.Rotation = pose.WeaponLocalZRotate;
+    }
+
+    void ChaoKaiOrHeCheng()
+    {
+        RestoreTint();
+        if (HeChengLength is [{ } head, { } tail])
+            Combine(head, tail);
+        else if (HeChengLength is [null, null])
+            AskToSplit();
+        ShowSplitStones();
+    }
+
+    void Combine(WeaponModeInfo head, WeaponModeInfo tail)
+    {
+        Store.Count(ref Store.GetTongJiInfo.ZuheNumber, 1, AchieveType.WeaponsCombined);
+        var weapon = Store.AddWeaponInfo(head, tail);
+        Store.SaveWeaponInfo();
+        Store.SaveParts();
+        ShowScoreOf(weapon);
+        OfferSplit(false);
+        ClearHeChengInfo();
+        Run(ShowCombining(weapon));
+    }
+
+    void AskToSplit()
+    {
+        Log.Info("点击分解");
+        // After a combine the new weapon is on show, not the slot's.
+        if (ButtonText.Text != ChaiKaiString || Selected is not { } weapon)
+            Views.ShowTips("无可操作的装备");
+        else if (weapon.WeaponJinJieLevel > 0)
+            Views.ShowAlert(
+                "装备拆开后，该装备的进阶等级以及进阶加成属性将全部清除，是否确定拆开?",
+                () => Split(weapon)
+            );
+        else
+            Split(weapon);
+    }
+
+    void Split(WeaponInfo weapon)
+    {
+        if (DataProcess.GetGoodsNum(Goods.SplitStone) < mFenJieXiaoHaoNumber)
+        {
+            Views.ShowTips("断铸石不足");
+            return;
+        }
+        DataProcess.AddGoos(Goods.SplitStone, -mFenJieXiaoHaoNumber);
+        Run(ShowSplitting(weapon));
+        Store.Count(ref Store.GetTongJiInfo.ChaiJieNumber, 1, AchieveType.WeaponsSplit);
+        weapon.SoltIndex = WeaponInfo.NoSlot;
+        Store.ReDuceWeaponInfo(weapon);
+        Store.SaveSlots();
+        slots[SelectedSlot].Init(null, SelectedSlot);
+        ClearDisplay(hidePictures: false);
+        ShowSplitStones();
+    }
+
+    IEnumerator<Wait> ShowCombining(WeaponInfo weapon)
+    {
+        var (head, tail) = BeginShow(weapon);
+        NameText.Text = EquipmentDisplay.WeaponName(head, tail);
+        Stage.Get<Particles>("vfx_weapon_HeCheng").Play();
+        SoundControll.PlayEffect(Sounds.Combine);
+        yield return Wait.Seconds(CombineSeconds);
+        Light.Show();
+        XinShouYinDaoView.Advance(XinShouYinDaoView.Equipment);
+        EndShow(Poses[head.Type].ImgHeadPos, Poses[tail.Type].ImgTailPos, () => DrawTail(tail, head));
+    }
+
+    IEnumerator<Wait> ShowSplitting(WeaponInfo weapon)
+    {
+        var (head, tail) = BeginShow(weapon);
+        yield return Wait.Seconds(0.6f);
+        Stage.Get<Particles>("vfx_weapon_ChaiKai").Play();
+        SoundControll.PlayEffect(Sounds.Split);
+        yield return Wait.Seconds(0.2f);
+        EndShow(
+            Poses[head.Type].HeadMoveTargetPos,
+            Poses[tail.Type].TailMoveTargetPos,
+            () => ClearWeapon(hidePictures: true)
+        );
+    }
+
+    (EquipEntity Head, EquipEntity Tail) BeginShow(WeaponInfo weapon)
+    {
+        Blocker.Shown = ShowBg.Get<Shake>().isShake = true;
+        var (head, tail) = EquipmentDisplay.RecordsOf(weapon);
+        ShowAuras(head, tail);
+        return (head, tail);
+    }
+
+    void EndShow(Vector2 headPlace, Vector2 tailPlace, Action arrived)
+    {
+        ShowBg.Get<Shake>().isShake = false;
+        HeadPicture.MoveLocalTo(headPlace, MoveSeconds);
+        ImgCommon.MoveLocalTo(tailPlace, MoveSeconds);
+        TailPicture
+            .MoveLocalTo(tailPlace, MoveSeconds)
+            .OnComplete(() =>
+            {
+                ImgCommon.Shown = Blocker.Shown = false;
+                arrived();
+            });
+    }
+}
