@@ -104,6 +104,6 @@ public sealed partial class BattleBagView
                 Ui.Text("iconname", "", Theme.Title.Left with { Size = 32 }, 560).At(0, 74),
                 Ui.Rule("rule", 568).At(0, 42),
                 Ui.Text("icondesc", "", Theme.Light with { Align = Anchor.TopLeft }, 560, 124).At(0, -34),
-                Ui.Words("nothing", "还没有选中道具", Theme.Quiet with { Size = 28 }).At(0, -30)
+                Ui.Words("nothing", "", Theme.Quiet with { Size = 28 }).At(0, -30)
             );
 }

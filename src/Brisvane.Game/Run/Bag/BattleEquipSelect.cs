@@ -47,6 +47,14 @@ public sealed partial class BattleEquipSelect : UI
         ShowPart(weapon, PartSide.Tail);
     }
 
+    /// <summary>Appends one attribute entry (CiTiao) to a text.</summary>
+    public static void SetCiTiaoInfo(Label text, EquipEntity record, int index, int level) =>
+        Append(text, ConfigData.AttributeFormat, index, GameData.GetCiTiaoInfo(record, index, level));
+
+    /// <summary>The same for an attribute that an advance (JinJi) has raised.</summary>
+    public static void SetJinJiCiTiaoInfo(Label text, EquipEntity record, int index, int level, WeaponInfo weapon, bool isNext) =>
+        Append(text, ConfigData.AdvancedAttributeFormat, index, GameData.GetJinJiCiTiaoInfo(record, index, level, weapon, isNext));
+
     protected override void Init()
     {
         slots = [.. Node["bg/BagTitleBg/SoltGroup"].Children];
@@ -58,18 +66,11 @@ public sealed partial class BattleEquipSelect : UI
 
     protected override void HideView() => AdManager.Instance.removeBannerAd();
 
-    static string Attribute(WeaponInfo weapon, WeaponModeInfo part, EquipEntity record, int index) =>
-        Store.GetShuXingIsJinJie(weapon, record, index)
-            ? string.Format(
-                ConfigData.AdvancedAttributeFormat,
-                Store.SkillName[index],
-                GameData.GetJinJiCiTiaoInfo(record, index, part.Level, weapon, isNext: false)
-            )
-            : string.Format(
-                ConfigData.AttributeFormat,
-                Store.SkillName[index],
-                GameData.GetCiTiaoInfo(record, index, part.Level)
-            );
+    static void Append(Label text, string format, int index, int value)
+    {
+        if (Store.SkillName.ElementAtOrDefault(index) is { } name)
+            text.Text += (text.Text == "" ? "" : Gap) + string.Format(format, name, value);
+    }
 
     void ShowPart(WeaponInfo? weapon, int side)
     {
@@ -87,12 +88,17 @@ public sealed partial class BattleEquipSelect : UI
             return;
         }
 
-        var attributes = part
-            .AttributeList.Where(index => index >= 0 && index < Store.SkillName.Length)
-            .Select(index => Attribute(weapon, part, record, index));
+        var attributes = texts.Get<Label>("equipattri");
+        attributes.Text = "";
+        foreach (int index in part.AttributeList)
+        {
+            if (Store.GetShuXingIsJinJie(weapon, record, index))
+                SetJinJiCiTiaoInfo(attributes, record, index, part.Level, weapon, isNext: false);
+            else
+                SetCiTiaoInfo(attributes, record, index, part.Level);
+        }
         var talents = part.TalentID.Select(id => Events.GetLanguageText(Events.skillTables.Row(id)?.skill_des) + Gap);
         cell.SetGoodInfo(new GoodIcon(record.ID, 1), showName: false, showNum: false);
-        texts.SetText("equipattri", string.Join(Gap, attributes));
         texts.SetText("equipcontent", Events.GetLanguageText(record.Des) + "\n" + string.Concat(talents));
         texts.SetText("equipname", Events.GetLanguageText(record.Name));
     }
