@@ -73,12 +73,12 @@ static class EventEffects
         new()
         {
             Sprite = Ui.Sprite("fx_raindrop"),
-            Color = Color.Hex(0x86A9D6, 0.8f),
+            Color = Color.Hex(0x6F98D0),
             Loops = false,
             Duration = seconds,
-            Rate = 190,
+            Rate = 300,
             Lifetime = (0.35f, 0.6f),
-            Size = (36, 72),
+            Size = (56, 104),
             Speed = (900, 1300),
             Direction = 256,
             FacesTravel = true,

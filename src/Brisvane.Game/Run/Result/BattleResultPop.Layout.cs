@@ -2,11 +2,16 @@ namespace Brisvane.Game;
 
 public sealed partial class BattleResultPop
 {
+    const string Backdrop = "result_backdrop";
+
+    /// <summary>Starts rasterising the backdrop in the background, so that the screen opens without a stall.</summary>
+    public static void PrepareArt() => Ui.Sprite(Backdrop).Prepare(App.PixelsPerUnit);
+
     [Template(ViewManager.TemplateFolder + "battleresultpop")]
     static Node Layout() =>
         Ui.Screen(
             "battleresultpop",
-            Ui.Art("bg", "result_backdrop")
+            Ui.Art("bg", Backdrop)
                 .With(
                     Ui.Sparkles("starlight", 150, 260, rate: 8).At(0, 450),
                     Ui.Title("band", "", 640).At(0, 606),
@@ -34,9 +39,7 @@ public sealed partial class BattleResultPop
                             Ui.Box("horView", 600, 150).At(0, -22).With(Ui.Group("Viewport", RewardCells()))
                         ),
                     Ui.Button("submit", "收下", width: 280, height: 88).At(-160, -564),
-                    Ui.VideoButton("multisubmit", "三倍领取", ButtonKind.Main, 280, 88).At(160, -564)
-                )
-        );
+                    Ui.VideoButton("multisubmit", "三倍领取", ButtonKind.Main, 280, 88).At(160, -564))).Also(screen => screen.Eclipses = true);
 
     static Node RewardCells() =>
         Ui.Row("Content", Space.XL, Enumerable.Range(1, 3).Select(n => Ui.GoodsCell($"commongooditem{n}")));
