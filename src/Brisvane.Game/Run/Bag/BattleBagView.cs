@@ -123,8 +123,8 @@ public sealed partial class BattleBagView : UI
         paper.SetText("iconInfo/iconname", goods is null ? "" : Events.GetLanguageText(goods.name));
         paper.SetText("iconInfo/icondesc", goods is null ? "" : Events.GetLanguageText(goods.des));
         paper["iconInfo/nothing"].Shown = goods is null;
-bool lifeHoldsNothing = gamebagToggle.IsOn && GoodsIn(gameBagList[0]) is null;
-paper.SetText("iconInfo/nothing", lifeHoldsNothing ? "此生还没得到什么物件" : "还没有选中道具");
+        bool lifeHoldsNothing = gamebagToggle.IsOn && GoodsIn(gameBagList[0]) is null;
+        paper.SetText("iconInfo/nothing", lifeHoldsNothing ? "此生还没得到什么物件" : "还没有选中道具");
         paper.SetText(
             "useBtn/Label",
             (gamebagToggle.IsOn, goods) switch

@@ -52,8 +52,20 @@ public sealed partial class BattleEquipSelect : UI
         Append(text, ConfigData.AttributeFormat, index, GameData.GetCiTiaoInfo(record, index, level));
 
     /// <summary>The same for an attribute that an advance (JinJi) has raised.</summary>
-    public static void SetJinJiCiTiaoInfo(Label text, EquipEntity record, int index, int level, WeaponInfo weapon, bool isNext) =>
-        Append(text, ConfigData.AdvancedAttributeFormat, index, GameData.GetJinJiCiTiaoInfo(record, index, level, weapon, isNext));
+    public static void SetJinJiCiTiaoInfo(
+        Label text,
+        EquipEntity record,
+        int index,
+        int level,
+        WeaponInfo weapon,
+        bool isNext
+    ) =>
+        Append(
+            text,
+            ConfigData.AdvancedAttributeFormat,
+            index,
+            GameData.GetJinJiCiTiaoInfo(record, index, level, weapon, isNext)
+        );
 
     protected override void Init()
     {

@@ -189,7 +189,9 @@ public sealed partial class WorldEventView
                     }
                 )
                 .With(Ui.Paragraph("tipText", "", Theme.Quiet.Left, 652)),
-            Ui.Input("InputField", "事件编号", 280).Tune<Picture>(ground => ground.Sprite = Ui.Sprite("kit_paper")).Pin(Anchor.TopLeft, 25, -128),
+            Ui.Input("InputField", "事件编号", 280)
+                .Tune<Picture>(ground => ground.Sprite = Ui.Sprite("kit_paper"))
+                .Pin(Anchor.TopLeft, 25, -128),
             Ui.Button("submit", "跳转", ButtonKind.Quiet, 132, 72).Pin(Anchor.TopLeft, 313, -128),
             Ui.Button("hide", "收放", ButtonKind.Quiet, 132, 72).Pin(Anchor.TopLeft, 453, -128),
             Ui.Button("win", "结束", ButtonKind.Quiet, 132, 72).Pin(Anchor.TopLeft, 593, -128),

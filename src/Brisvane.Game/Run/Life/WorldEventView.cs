@@ -124,7 +124,7 @@ public sealed partial class WorldEventView : UI
         Node.OnTap("bottom/lunBg/good", OpenGood);
         RuleSignals.Instance.SkillBookDeclined.Add(ChangeSkill);
         BindTestPanel();
-BattleResultPop.PrepareArt();
+        BattleResultPop.PrepareArt();
     }
 
     protected override void HideView()

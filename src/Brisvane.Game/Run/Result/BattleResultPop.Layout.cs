@@ -10,36 +10,39 @@ public sealed partial class BattleResultPop
     [Template(ViewManager.TemplateFolder + "battleresultpop")]
     static Node Layout() =>
         Ui.Screen(
-            "battleresultpop",
-            Ui.Art("bg", Backdrop)
-                .With(
-                    Ui.Sparkles("starlight", 150, 260, rate: 8).At(0, 450),
-                    Ui.Title("band", "", 640).At(0, 606),
-                    Ui.Text("overText", "", Theme.Title with { Size = 34 }, 560).At(0, 606),
-                    Ui.Art("info", "kit_sheet", 678, 440)
-                        .At(0, -12)
-                        .Has(new PopIn())
-                        .With(
-                            Block("info1", "根骨", Theme.Body).At(-204, -22),
-                            Block("info2", "本领", Theme.Body).At(0, -22),
-                            Block("info3", "其他", Theme.Body with { Color = Theme.FadedInk }).At(204, -22),
-                            Ui.Art("info4", "result_plaque")
-                                .Anchored(Anchor.Top, 0, -8)
-                                .With(
-                                    Ui.Text("evaluate", "", Theme.Title with { Size = 48 }, 270, 72).At(0, 2),
-                                    Ui.Sparkles("sparks", 400, 110)
-                                )
-                        ),
-                    Ui.Panel("getinfo", 678, 232)
-                        .At(0, -364)
-                        .With(
-                            Ui.Words("caption", "此生所得", Theme.Gold).At(0, 80),
-                            Ui.Rule("left", 180).At(-170, 80),
-                            Ui.Rule("right", 180).At(170, 80),
-                            Ui.Box("horView", 600, 150).At(0, -22).With(Ui.Group("Viewport", RewardCells()))
-                        ),
-                    Ui.Button("submit", "收下", width: 280, height: 88).At(-160, -564),
-                    Ui.VideoButton("multisubmit", "三倍领取", ButtonKind.Main, 280, 88).At(160, -564))).Also(screen => screen.Eclipses = true);
+                "battleresultpop",
+                Ui.Art("bg", Backdrop)
+                    .With(
+                        Ui.Sparkles("starlight", 150, 260, rate: 8).At(0, 450),
+                        Ui.Title("band", "", 640).At(0, 606),
+                        Ui.Text("overText", "", Theme.Title with { Size = 34 }, 560).At(0, 606),
+                        Ui.Art("info", "kit_sheet", 678, 440)
+                            .At(0, -12)
+                            .Has(new PopIn())
+                            .With(
+                                Block("info1", "根骨", Theme.Body).At(-204, -22),
+                                Block("info2", "本领", Theme.Body).At(0, -22),
+                                Block("info3", "其他", Theme.Body with { Color = Theme.FadedInk }).At(204, -22),
+                                Ui.Art("info4", "result_plaque")
+                                    .Anchored(Anchor.Top, 0, -8)
+                                    .With(
+                                        Ui.Text("evaluate", "", Theme.Title with { Size = 48 }, 270, 72).At(0, 2),
+                                        Ui.Sparkles("sparks", 400, 110)
+                                    )
+                            ),
+                        Ui.Panel("getinfo", 678, 232)
+                            .At(0, -364)
+                            .With(
+                                Ui.Words("caption", "此生所得", Theme.Gold).At(0, 80),
+                                Ui.Rule("left", 180).At(-170, 80),
+                                Ui.Rule("right", 180).At(170, 80),
+                                Ui.Box("horView", 600, 150).At(0, -22).With(Ui.Group("Viewport", RewardCells()))
+                            ),
+                        Ui.Button("submit", "收下", width: 280, height: 88).At(-160, -564),
+                        Ui.VideoButton("multisubmit", "三倍领取", ButtonKind.Main, 280, 88).At(160, -564)
+                    )
+            )
+            .Also(screen => screen.Eclipses = true);
 
     static Node RewardCells() =>
         Ui.Row("Content", Space.XL, Enumerable.Range(1, 3).Select(n => Ui.GoodsCell($"commongooditem{n}")));
