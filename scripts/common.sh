@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 drawing_packages=(fonts-lxgw-wenkai libfontconfig1)
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
-test_packages=(xvfb xauth xdotool x11-apps)
+test_packages=(xvfb xauth xdotool)
 
 # Installs the missing ones of the named Debian packages. On other systems it names them, once.
 need() {

@@ -13,6 +13,7 @@ var parsed = new RootCommand("Plays the game without a window.")
     DriveCommand(),
     TourCommand(),
     GalleryCommand(),
+    WindowCheckCommand(),
     SimulateCommand(),
 }.Parse(args);
 if (parsed.Errors is [var error, ..])
@@ -138,5 +139,12 @@ Command SimulateCommand()
         report.Print(Console.Out);
         return report.IsClean ? 0 : 1;
     });
+    return command;
+}
+
+Command WindowCheckCommand()
+{
+    var command = new Command("window-check", "Plays into a life in the real window, by xdotool's clicks.");
+    command.SetAction(_ => WindowCheck.Run(Console.Out));
     return command;
 }

@@ -89,7 +89,7 @@ static class TextLayout
 
     static bool IsIn(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
 
-    static bool IsWordPart(Rune rune) => rune.IsAscii && (Rune.IsLetterOrDigit(rune) || IsIn("+-.", rune));
+    static bool IsWordPart(Rune rune) => rune.IsAscii && (Rune.IsLetterOrDigit(rune) || IsIn("+-./", rune));
 
     static bool TryReadOpenTag(ReadOnlySpan<char> text, out Color color, out int length)
     {

@@ -22,6 +22,7 @@ public sealed partial class Session
     {
         if (Mouse is not null)
         {
+            Frames();
             Mouse(point);
             return Until(() => App.Input.WentDown, "the click").Until(() => !App.Input.IsPointerDown, "its release");
         }

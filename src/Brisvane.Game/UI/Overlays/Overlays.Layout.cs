@@ -75,7 +75,7 @@ static class Overlays
             .With(
                 Ui.Text("title", "", Theme.Title.Left with { Size = 28 }, 344),
                 Ui.Paragraph("Label", "", Theme.Light.Left with { Size = 24 }, 344),
-                Ui.Sparkles("vfx_clicktip", 0, 0, rate: 12).Stretch().OutsideLayout()
+                Ui.Sparkles("vfx_clicktip", 0, 0, rate: 10).Pin(Anchor.Top, 0, Space.S).StretchWidth().OutsideLayout()
             )
             .Anchored(Anchor.BottomLeft)
             .Pivoted(Anchor.TopLeft)

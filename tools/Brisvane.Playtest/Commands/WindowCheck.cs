@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using Brisvane.Desktop;
+using SkiaSharp;
+
+namespace Brisvane.Playtest;
+
+/// <summary>
+/// Plays from a first start into a life in the real window, with clicks sent through the X server by xdotool, and holds
+/// the window's picture against the one drawn without a window.
+/// </summary>
+public static class WindowCheck
+{
+    const int CardsToRead = 3;
+
+    /// <summary>Out of 255, averaged over every channel of every pixel.</summary>
+    const double MostDifference = 2;
+
+    public static void Run(TextWriter output)
+    {
+        using var surface = new WindowSurface(AppConst.Title, ((int)Theme.ScreenSize.X, (int)Theme.ScreenSize.Y));
+        using var game = new Session(new SessionOptions { Window = surface }) { FrameSeconds = 0.05f };
+        game.Mouse = point =>
+            Click(surface.Position + surface.Pixels / 2 + point with { Y = -point.Y } * game.App.PixelsPerUnit);
+
+        Compare(Screens.LoginView, game.ToTitle());
+        Compare(Screens.MainView, game.ToHub());
+        game.SetUpLife();
+        for (int card = 0; card < CardsToRead && game.Wait(2).Life.TakesTap; card++)
+            game.Advance();
+        Compare(Screens.WorldEventView, game.Wait(0.5));
+        if (!game.Stored.Has(SaveKeys.Run))
+            throw new PlaytestException("The life was not saved.");
+
+        void Compare(string screen, Session played)
+        {
+            played.Window!.Draw();
+            using var inWindow = surface.ReadPixels();
+            using var image = Renderer.Snapshot(played.App);
+            using var inMemory = new SKBitmap(inWindow.Info);
+            image.ReadPixels(inMemory.Info, inMemory.GetPixels());
+            double difference = inWindow.Bytes.Zip(inMemory.Bytes, (a, b) => Math.Abs(a - b)).Average();
+            output.WriteLine(
+                $"{screen}: reached by mouse; with and without a window it differs by {difference:0.00} of 255"
+            );
+            if (difference > MostDifference)
+                throw new PlaytestException($"{screen} looks different in the window.");
+        }
+    }
+
+    static void Click(Vector2 pixel)
+    {
+        using var xdotool = Process.Start("xdotool", ["mousemove", $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1"]);
+        xdotool.WaitForExit();
+    }
+}
