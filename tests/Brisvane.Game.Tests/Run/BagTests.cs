@@ -130,7 +130,7 @@ public class BagTests
         using var game = tale.Start()
             .Do(() =>
             {
-                var store = LocalDataMgr.Instance;
+                var store = LocalDataMgr.GetInstance;
                 var head = store.AddWeaponModeInfo(FixedIds.StarterHead);
                 var weapon = store.AddWeaponInfo(head, store.AddWeaponModeInfo(FixedIds.StarterTail));
                 (head.Level, weapon.SoltIndex) = (3, 1);

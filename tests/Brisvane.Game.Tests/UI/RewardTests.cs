@@ -20,7 +20,7 @@ public sealed class RewardTests : IDisposable
         Reward(GetView.OneByOne, [.. Stones(24), new(Blade, 3)]).Crash().Restart();
 
         Assert.Equal(24, DataProcess.GetGoodsNum(Goods.SplitStone));
-        var blades = LocalDataMgr.Instance.Parts(PartSide.Head)[0].Where(part => part.ID == Blade);
+        var blades = LocalDataMgr.GetInstance.Parts(PartSide.Head)[0].Where(part => part.ID == Blade);
         Assert.Equal(3, blades.DistinctBy(part => part.TimeStap).Count());
     }
 

@@ -26,7 +26,7 @@ static class Veteran
     /// <summary>A life carries the first slots. The others hold any parts at all, for the events that ask for one.</summary>
     public static void Equip(Random chance)
     {
-        var (tables, store, account) = (EventManager.Instance, LocalDataMgr.Instance, DataProcess.BaseAccountInfo);
+        var (tables, store, account) = (EventManager.Instance, LocalDataMgr.GetInstance, DataProcess.BaseAccountInfo);
         foreach (var level in tables.partnerLevel_table.Entities.Where(row => row.level == CompanionLevel))
             account.parnterExp[level.partnerID] = level.total_favorability;
         (account.gameBag2, account.gameBag3) = (true, true);

@@ -12,7 +12,7 @@ public sealed partial class BattleEquipSelect : UI
     /// <summary>The slot in view; only the confirm makes it the life's.</summary>
     int selectIndex;
 
-    static LocalDataMgr Store => LocalDataMgr.Instance;
+    static LocalDataMgr Store => LocalDataMgr.GetInstance;
     static EventManager Events => EventManager.Instance;
 
     int Kind => openType == Weapons ? WeaponKind.Weapon : WeaponKind.Treasure;

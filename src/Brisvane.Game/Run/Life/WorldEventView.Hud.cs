@@ -28,7 +28,7 @@ public sealed partial class WorldEventView
         foreach (var (attribute, row) in AttributeRows.Index())
             Node.SetText(
                 $"bottom/verlayout/{row}/value",
-                $"{LocalDataMgr.Instance.SkillName[attribute]}：{GameData.GetAttri(attribute, GameType.Story)}"
+                $"{LocalDataMgr.GetInstance.SkillName[attribute]}：{GameData.GetAttri(attribute, GameType.Story)}"
             );
     }
 
@@ -52,7 +52,7 @@ public sealed partial class WorldEventView
     public void SetWeapon(int type)
     {
         var button = Node[type == WeaponKind.Weapon ? "bottom/lunBg/equip" : "bottom/lunBg/good"];
-        var worn = LocalDataMgr.Instance.Equipped(
+        var worn = LocalDataMgr.GetInstance.Equipped(
             type,
             type == WeaponKind.Weapon ? Life.selectEquip : Life.selectbaowu
         );

@@ -47,7 +47,7 @@ public sealed partial class BattleResultPop : UI
         Node.SetText("bg/overText", $"星际射线已收回，穿越{Life.year}纪年");
         for (int row = 0; row < Rows; row++)
         {
-            SetRow(1, row, LocalDataMgr.Instance.SkillName[row] + "：", GameData.GetAttri(row, GameType.Story));
+            SetRow(1, row, LocalDataMgr.GetInstance.SkillName[row] + "：", GameData.GetAttri(row, GameType.Story));
             SetRow(3, row, "无", null);
         }
         SetRow(2, 0, Events.GetLanguageText(Events.jobTables.Row(Life.job)?.name_text), null);

@@ -34,7 +34,7 @@ public static class AttributeChart
     /// <param name="labels">The parent of the labels, when it is not the chart.</param>
     public static void Show(Node chart, int[] values, int type, Node? labels = null)
     {
-        string[] names = LocalDataMgr.Instance.SkillName;
+        string[] names = LocalDataMgr.GetInstance.SkillName;
         int largest = EventManager
             .Instance.role_table.Entities.Where(row => row.tpye == type)
             .SelectMany(ValuesOf)

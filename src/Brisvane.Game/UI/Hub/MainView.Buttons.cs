@@ -73,7 +73,7 @@ public sealed partial class MainView
     {
         if (!Stored.Has(SaveKeys.GroupLinkSeen))
             Stored.SetInt(SaveKeys.GroupLinkSeen, 1);
-        App.OpenLink(LocalDataMgr.Instance.CurrentQQUrl);
+        App.OpenLink(LocalDataMgr.GetInstance.CurrentQQUrl);
     }
 
     static void Sponsor()

@@ -98,7 +98,7 @@ public sealed partial class MainView : UI
     // Decided once: afterwards only a tap on its button takes a dot away.
     void DecideRedDots()
     {
-        bool hasHeadPart = LocalDataMgr.Instance.Parts(PartSide.Head).Any(shelf => shelf.Count > 0);
+        bool hasHeadPart = LocalDataMgr.GetInstance.Parts(PartSide.Head).Any(shelf => shelf.Count > 0);
         Mark(
             Scenery + "forge/chouka",
             Account.FreeChouKaNumber >= 1 || Account.GuangGaoChouKaNumber >= 1 || Holds(Goods.DrawToken)

@@ -89,7 +89,7 @@ public sealed class CommonGoodItem : Component
 
         ImgShowSlot.Shown = showSolt;
         if (showSolt)
-            ImgShowSlot.SetText("TxtSlotName", LocalDataMgr.Instance.SlotnameList[Info.SoltIndex]);
+            ImgShowSlot.SetText("TxtSlotName", LocalDataMgr.GetInstance.SlotnameList[Info.SoltIndex]);
         if (showName)
             _textName.Text =
                 EquipmentDisplay.WeaponName(head, tail)

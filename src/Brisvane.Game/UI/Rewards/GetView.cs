@@ -77,7 +77,7 @@ public sealed partial class GetView : UI
 
     static void Credit(List<GoodIcon> entries)
     {
-        var store = LocalDataMgr.Instance;
+        var store = LocalDataMgr.GetInstance;
         foreach (var entry in entries.Where(entry => !IsGoods(entry)))
             for (int made = 0; made < entry.goodNum; made++)
                 store.AddWeaponModeInfo(entry.goodID);

@@ -39,7 +39,6 @@ public sealed partial class LocalDataMgr
     long lastStamp;
 
     public static LocalDataMgr GetInstance => App.Shared<LocalDataMgr>();
-    public static LocalDataMgr Instance => GetInstance;
 
     static EventManager Tables => EventManager.Instance;
 

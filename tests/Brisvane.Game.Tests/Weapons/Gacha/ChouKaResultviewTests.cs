@@ -9,7 +9,7 @@ public class ChouKaResultviewTests
     const string WeaponPanel = $"{Results}/WuPingDetailView";
     const string PartPanel = $"{Results}/WuPingModeDetailView";
 
-    static LocalDataMgr Store => LocalDataMgr.Instance;
+    static LocalDataMgr Store => LocalDataMgr.GetInstance;
 
     [Fact]
     public void Results_appear_one_by_one_and_the_next_batch_starts_from_a_clean_grid()

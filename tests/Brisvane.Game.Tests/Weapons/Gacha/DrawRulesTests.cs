@@ -120,7 +120,7 @@ public class DrawRulesTests
     static IEnumerable<EquipEntity[]> ManyDraws(Session game, int count)
     {
         const int Batch = 500;
-        var store = LocalDataMgr.Instance;
+        var store = LocalDataMgr.GetInstance;
         for (int drawn = 0; drawn < count; drawn += Batch)
         {
             foreach (object result in game.DrawAtOnce(Batch))

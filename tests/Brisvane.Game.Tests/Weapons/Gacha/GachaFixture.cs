@@ -16,7 +16,7 @@ static class GachaFixture
     public static IEnumerable<WeaponModeInfo> OwnedParts =>
         LocalDataMgr
             .Instance.Parts(PartSide.Head)
-            .Concat(LocalDataMgr.Instance.Parts(PartSide.Tail))
+            .Concat(LocalDataMgr.GetInstance.Parts(PartSide.Tail))
             .SelectMany(type => type);
 
     /// <param name="adjust">Changes each row of the pool.</param>
