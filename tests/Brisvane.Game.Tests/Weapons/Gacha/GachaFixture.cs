@@ -15,7 +15,7 @@ static class GachaFixture
 
     public static IEnumerable<WeaponModeInfo> OwnedParts =>
         LocalDataMgr
-            .Instance.Parts(PartSide.Head)
+            .GetInstance.Parts(PartSide.Head)
             .Concat(LocalDataMgr.GetInstance.Parts(PartSide.Tail))
             .SelectMany(type => type);
 
