@@ -58,9 +58,9 @@ public sealed partial class LocalDataMgr
     /// <summary>Pays for parts that were decomposed, counts them, and saves what is left.</summary>
     public void SettleDecomposing(int parts, int stones)
     {
+        Count(ref GetTongJiInfo.FenJieNumber, parts, AchieveType.PartsDecomposed);
         DataProcess.AddGoos(Goods.StrengthStone, stones);
         SaveParts();
-        Count(ref GetTongJiInfo.FenJieNumber, parts, AchieveType.PartsDecomposed);
     }
 
     /// <summary>Raises one of the <see cref="GetTongJiInfo"/> counts, saves it and tells the achievements.</summary>

@@ -38,7 +38,8 @@ static class ForgeEffects
 
     /// <summary>Everything rises, and is golden.</summary>
     public static Node Success(string name) =>
-        Stars(Gold, 36, name: name).With(Flash(Gold, 760), Ring(Gold), Ring(Color.White, 0.12f), Rising(Gold, 24));
+        Stars(Gold, 26, name: name)
+            .With(Flash(Gold.WithAlpha(0.55f), 760), Ring(Gold), Ring(Color.White, 0.12f), Rising(Gold, 14));
 
     /// <summary>Everything sinks, and is grey.</summary>
     public static Node Downgrade(string name) => Smoke(Ash, name: name).With(Sinking(Frost, 9));
@@ -46,7 +47,8 @@ static class ForgeEffects
     /// <summary>Everything flies apart, and is red.</summary>
     public static Node Break(string name) => Shards(name, 30).With(Flash(Blood, 760), Ring(Blood), Sparks(Ember, 30));
 
-    public static Node Strengthen(string name) => Sparks(Gold, 22, name: name).With(Flash(Gold, 340), Rising(Gold, 7));
+    public static Node Strengthen(string name) =>
+        Sparks(Gold, 22, name: name).With(Flash(Gold.WithAlpha(0.6f), 340), Rising(Gold, 7));
 
     public static Node Decompose(string name) =>
         Smoke(Color.Hex(0xD9C9A8), name: name).With(Flash(Ember, 360), Stars(Frost, 22));

@@ -80,10 +80,11 @@ public sealed partial class WeaponView
             DrawTail(record, head: null);
             ShowAuras(null, record);
             TailPicture.LocalPosition = ImgCommon.LocalPosition = pose.TailMoveTargetPos;
-            TailPicture.Tinted(TranslateHalf).Show();
+            TintTail(TranslateHalf);
+            TailPicture.Show();
             ImgCommon.Shown = record.IsMagic;
         }
-        ShowBg.Rotation = pose.WeaponLocalZRotate;
+        Mount(record.Type);
     }
 
     void ChaoKaiOrHeCheng()

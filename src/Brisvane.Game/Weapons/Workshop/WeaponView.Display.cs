@@ -42,12 +42,14 @@ public sealed partial class WeaponView
         DrawTail(tail, head);
         HeadPicture.LocalPosition = pose.ImgHeadPos;
         TailPicture.LocalPosition = ImgCommon.LocalPosition = pose.ImgTailPos;
-        ShowBg.Rotation = pose.WeaponLocalZRotate;
+        Mount(head.Type);
         ShowAuras(head, tail);
         UpdateArticle(PartSide.Head, Store.PartOf(weapon, PartSide.Head), weapon);
         UpdateArticle(PartSide.Tail, Store.PartOf(weapon, PartSide.Tail), weapon);
         ShowScoreOf(weapon);
     }
+
+    void Mount(int type) => (ShowBg.Rotation, ShowBg.Parent!.Y) = (Poses[type].WeaponLocalZRotate, MountY[type]);
 
     void DrawHead(EquipEntity head) =>
         HeadPicture.Get<Picture>().Load(ConfigData.WeaponPrefix + head.ID, nativeSize: true);
@@ -71,7 +73,17 @@ public sealed partial class WeaponView
             WeaponTailEffect = PartEffects.SwapAura(WeaponTailEffect, tail, TailPicture);
     }
 
-    void RestoreTint() => HeadPicture.Get<Picture>().Color = TailPicture.Get<Picture>().Color = TranslateTall;
+    void RestoreTint()
+    {
+        HeadPicture.Tinted(TranslateTall);
+        TintTail(TranslateTall);
+    }
+
+    void TintTail(Color tint)
+    {
+        foreach (var picture in (Node[])[TailPicture, TailPicture[WeaponPicture.MagicFill], ImgCommon])
+            picture.Tinted(tint);
+    }
 
     // Not the stored power: that of a slot's copy does not follow strengthening.
     void ShowScoreOf(WeaponInfo weapon) =>

@@ -10,6 +10,9 @@ public sealed partial class WeaponView
     static readonly Color TranslateHalf = Color.White.WithAlpha(0.5f);
     static readonly Color TranslateTall = Color.White;
 
+    /// <summary>By part type: the height that brings the weapon's middle to that of the stage.</summary>
+    static readonly float[] MountY = [170, 240, 170, 244, 196, 186];
+
     [Template(ViewManager.TemplateFolder + "weaponview")]
     static Node Layout() =>
         Ui.Screen(
@@ -97,7 +100,6 @@ public sealed partial class WeaponView
             "WeaponShow",
             Ui.Art("vfx_weapon_lightBg", "forge_seal").At(0, StageY).Has(new Sway { Spin = -5 }),
             Ui.Box("WeaponPosCtr")
-                .At(0, StageY - 56)
                 .Scaled(0.78f)
                 .Has(new Sway { Reach = new(0, 6), Seconds = 3.2f })
                 .With(
@@ -154,7 +156,7 @@ public sealed partial class WeaponView
                         Ui.Words($"Txt{hand}Score", "", Theme.Caption with { Size = 24 })
                     )
                     .Anchored(Anchor.Top, 0, -76),
-                ForgeUi.Lines("ShuXing", Theme.Light with { Size = 24 }, PanelText).Anchored(Anchor.Top, 0, -120),
+                ForgeUi.Lines("ShuXing", Theme.Light with { Size = 24 }, PanelText).Anchored(Anchor.Top, 0, -122),
                 Ui.Text(
                         $"Txt{hand}AttributeDes",
                         "",

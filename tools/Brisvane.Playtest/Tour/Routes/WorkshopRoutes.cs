@@ -104,6 +104,9 @@ static class WorkshopRoutes
             )
             .Do(() =>
             {
+                // An old hand, so that no achievement's toast covers the stage.
+                foreach (string id in EventManager.Instance.achieveTables.Keys)
+                    DataProcess.BaseAccountInfo.achieveOverTime.TryAdd(id, "");
                 var records = EventManager.Instance.equip_table.Entities;
                 foreach (var type in records.GroupBy(record => record.Type))
                 {
@@ -118,8 +121,7 @@ static class WorkshopRoutes
                 }
                 foreach (var record in records)
                     Make(record);
-            })
-            .Wait(6);
+            });
 
     static WeaponModeInfo Make(EquipEntity record) => Store.AddWeaponModeInfo(record.ID);
 }
