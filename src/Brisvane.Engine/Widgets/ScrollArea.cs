@@ -38,7 +38,7 @@ public class ScrollArea : Component, IPressHandler, IDragHandler, IWheelHandler
         {
             var move = Vector2.Clamp(value, Vector2.Zero, Range) - Offset;
             if (move.LengthSquared() > 1e-6f)
-                Content.Position += new Vector2(Horizontal ? -move.X : 0, Vertical ? move.Y : 0);
+                SetContentPosition(Content.Position + new Vector2(Horizontal ? -move.X : 0, Vertical ? move.Y : 0));
         }
     }
 
@@ -63,6 +63,9 @@ public class ScrollArea : Component, IPressHandler, IDragHandler, IWheelHandler
     public void ScrollToBottom() => Normalized = Normalized with { Y = 0 };
 
     public void Halt() => velocity = wheelDue = default;
+
+    /// <summary>Every move of the content goes through here.</summary>
+    public virtual void SetContentPosition(Vector2 position) => Content.Position = position;
 
     public virtual void OnDown(PointerEvent pointer) => Halt();
 

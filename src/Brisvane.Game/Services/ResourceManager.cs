@@ -2,7 +2,7 @@ namespace Brisvane.Game;
 
 /// <summary>
 /// Loads built-in resources by name and keeps them. The callback runs before the loader returns, and not at all for a
-/// resource that is missing.
+/// resource that is missing. In bundle mode pictures, atlases and sounds come from bundles instead, some frames later.
 /// </summary>
 public sealed partial class ResourceManager : Manager
 {
@@ -33,14 +33,14 @@ public sealed partial class ResourceManager : Manager
     }
 
     public void LoadSpritePrefab(string assetName, Action<Sprite>? callback = null) =>
-        Load(Loaded.s_LoadedSprites, assetName, callback, FindSprite, MissingPicture);
+        Load(Loaded.s_LoadedSprites, assetName, callback, FindSprite, MissingPicture, LoadSprite);
 
     /// <summary>As <see cref="LoadSpritePrefab"/>, but nothing is kept.</summary>
     public void LoadWeaponModeSprite(string SpriteName, Action<Sprite>? callback = null) =>
-        Load(null, SpriteName, callback, FindSprite, MissingPicture);
+        Load(null, SpriteName, callback, FindSprite, MissingPicture, LoadSprite);
 
     public void LoadSpriteAtlasPrefab(string assetName, Action<Atlas>? callback = null) =>
-        Load(Loaded.s_LoadedSpriteAtlas, assetName.ToLowerInvariant(), callback, FindAtlas, MissingAtlas);
+        Load(Loaded.s_LoadedSpriteAtlas, assetName.ToLowerInvariant(), callback, FindAtlas, MissingAtlas, LoadSpriteAtlas);
 
     public void LoadMaterial(string assetName, Action<Material>? callback = null) =>
         Load(
@@ -74,13 +74,16 @@ public sealed partial class ResourceManager : Manager
             name.ToLowerInvariant(),
             callback,
             key => App.Resources.Clip(folder + key),
-            MissingSound
+            MissingSound,
+            LoadAudio
         );
 
-    void Load<T>(Dictionary<string, T>? cache, string name, Action<T>? callback, Func<string, T?> find, string? missing)
+    void Load<T>(Dictionary<string, T>? cache, string name, Action<T>? callback, Func<string, T?> find, string? missing, Action<string, Action<object?[]?>>? fromBundles = null)
         where T : class
     {
-        if ((cache?.GetValueOrDefault(name) ?? find(name)) is { } resource)
+        if (AppConst.BundleMode && fromBundles is not null)
+            LoadCached(cache, name, callback, arrived => fromBundles(name, arrived));
+        else if ((cache?.GetValueOrDefault(name) ?? find(name)) is { } resource)
         {
             cache?.TryAdd(name, resource);
             callback?.Invoke(resource);

@@ -43,6 +43,14 @@ public sealed partial class GameManager : Manager
         OnInitialize();
     }
 
+    public void PreLoadRes()
+    {
+        loadMaxRes = AppConst.BundleMode ? PreloadCount : 0;
+        LoadUpdate();
+        if (AppConst.BundleMode)
+            StartPreloads();
+    }
+
     /// <summary>Shows the progress of the preloads; once there are none left, loads the saves and opens the title.</summary>
     public void LoadUpdate()
     {
@@ -115,11 +123,5 @@ public sealed partial class GameManager : Manager
     {
         AppConst.BundleMode = false;
         PreLoadRes();
-    }
-
-    void PreLoadRes()
-    {
-        loadMaxRes = 0;
-        LoadUpdate();
     }
 }
