@@ -40,7 +40,14 @@ public sealed partial class ResourceManager : Manager
         Load(null, SpriteName, callback, FindSprite, MissingPicture, LoadSprite);
 
     public void LoadSpriteAtlasPrefab(string assetName, Action<Atlas>? callback = null) =>
-        Load(Loaded.s_LoadedSpriteAtlas, assetName.ToLowerInvariant(), callback, FindAtlas, MissingAtlas, LoadSpriteAtlas);
+        Load(
+            Loaded.s_LoadedSpriteAtlas,
+            assetName.ToLowerInvariant(),
+            callback,
+            FindAtlas,
+            MissingAtlas,
+            LoadSpriteAtlas
+        );
 
     public void LoadMaterial(string assetName, Action<Material>? callback = null) =>
         Load(
@@ -78,7 +85,14 @@ public sealed partial class ResourceManager : Manager
             LoadAudio
         );
 
-    void Load<T>(Dictionary<string, T>? cache, string name, Action<T>? callback, Func<string, T?> find, string? missing, Action<string, Action<object?[]?>>? fromBundles = null)
+    void Load<T>(
+        Dictionary<string, T>? cache,
+        string name,
+        Action<T>? callback,
+        Func<string, T?> find,
+        string? missing,
+        Action<string, Action<object?[]?>>? fromBundles = null
+    )
         where T : class
     {
         if (AppConst.BundleMode && fromBundles is not null)

@@ -26,7 +26,9 @@ public class EventTests : FrameworkTest
     [Fact]
     public void Callbacks_may_come_and_go_during_a_message()
     {
-        Action b = () => heard += "b", c = () => heard += "c", d = () => heard += "d";
+        Action b = () => heard += "b",
+            c = () => heard += "c",
+            d = () => heard += "d";
         foreach (var callback in (Action[])[A, b, c])
             MsgSystem.AddListener("k", callback);
         MsgSystem.Dispatch("k");
@@ -60,7 +62,9 @@ public class EventTests : FrameworkTest
     public void An_event_goes_to_those_who_were_there_at_its_start_and_still_are()
     {
         var dispatcher = new EventDispatcher();
-        EventDelegate b = _ => heard += "b", c = _ => heard += "c", d = _ => heard += "d";
+        EventDelegate b = _ => heard += "b",
+            c = _ => heard += "c",
+            d = _ => heard += "d";
         foreach (var listener in (EventDelegate[])[A, b, c, c])
             dispatcher.AddEventListener("t", listener);
         dispatcher.DispatchEvent(new Event("t"));
@@ -81,8 +85,14 @@ public class EventTests : FrameworkTest
 
     [Theory]
     [InlineData("", "complete -1 0")]
-    [InlineData("++", "resourceProgress 0 0,resourceProgress 0 0.5,singleComplete 1 0,resourceProgress 1 1,singleComplete 2 0,complete -1 0")]
-    [InlineData("+-++", "resourceProgress 0 0,resourceProgress 0 0.25,singleComplete 1 0,resourceProgress 1 0.375,ioError -1 0")]
+    [InlineData(
+        "++",
+        "resourceProgress 0 0,resourceProgress 0 0.5,singleComplete 1 0,resourceProgress 1 1,singleComplete 2 0,complete -1 0"
+    )]
+    [InlineData(
+        "+-++",
+        "resourceProgress 0 0,resourceProgress 0 0.25,singleComplete 1 0,resourceProgress 1 0.375,ioError -1 0"
+    )]
     public void The_loader_reports_each_item_and_stops_at_an_error(string outcomes, string expected)
     {
         var loader = new ResManager { resources = [.. outcomes.Select(outcome => new Item(outcome == '+'))] };

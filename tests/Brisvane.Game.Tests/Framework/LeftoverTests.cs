@@ -19,7 +19,10 @@ public class LeftoverTests : FrameworkTest
         game.Tap(group["job2"]).Wait(pause);
         if (pause > 1)
         {
-            Assert.Equal((group["pos"].Position, 0, 1), (group["job2"].Position, group["job3"].Opacity, group.Get<Picture>("line1").Alpha));
+            Assert.Equal(
+                (group["pos"].Position, 0, 1),
+                (group["job2"].Position, group["job3"].Opacity, group.Get<Picture>("line1").Alpha)
+            );
         }
 
         game.Tap(group[second]).Wait(1.2);
@@ -36,16 +39,30 @@ public class LeftoverTests : FrameworkTest
     {
         var cell = Copy(WeaponBagItem.TemplatePath);
         Assert.Equal("5 ImgWeaponTail ImgWeaponHead ImgShowSlot WeaponEffectHight", Filled(5, slot: 1));
-        Assert.Equal(("第二槽位", "10101001"), (cell.Get<Label>("ImgShowSlot/TxtSlotName").Text, cell.Get<Picture>("ImgWeaponHead").Sprite?.Name));
+        Assert.Equal(
+            ("第二槽位", "10101001"),
+            (cell.Get<Label>("ImgShowSlot/TxtSlotName").Text, cell.Get<Picture>("ImgWeaponHead").Sprite?.Name)
+        );
         Assert.Equal("4 ImgWeaponTail ImgWeaponHead WeaponEffectGood", Filled(4));
         Assert.Equal("3 ImgWeaponTail ImgWeaponHead", Filled(3));
         Assert.Equal("1", Filled(null));
 
         string Filled(int? quality, int slot = WeaponInfo.NoSlot)
         {
-            var weapon = new WeaponInfo { WeaponQuality = quality ?? 0, SoltIndex = slot, HeadWeapon = "10101001", TailWeapon = "10102001" };
+            var weapon = new WeaponInfo
+            {
+                WeaponQuality = quality ?? 0,
+                SoltIndex = slot,
+                HeadWeapon = "10101001",
+                TailWeapon = "10102001",
+            };
             cell.Get<WeaponBagItem>().Init(quality is null ? null : weapon);
-            return string.Join(' ', cell.Children.Where(node => node.Shown).Select(node => node.Name).Prepend(cell.Get<Picture>().Sprite!.Name));
+            return string.Join(
+                ' ',
+                cell.Children.Where(node => node.Shown)
+                    .Select(node => node.Name)
+                    .Prepend(cell.Get<Picture>().Sprite!.Name)
+            );
         }
     }
 
@@ -65,7 +82,9 @@ public class LeftoverTests : FrameworkTest
     {
         File.WriteAllText(Folder + "/clip.sksl", "half4 main(float2 p) { return half4(0); }");
         var material = new ResourceLibrary(Folder).Material("clip")!;
-        var effect = new Node("effect").Has(new @testone()).With(new Node("motes").Has(new Particles { Material = material }));
+        var effect = new Node("effect")
+            .Has(new @testone())
+            .With(new Node("motes").Has(new Particles { Material = material }));
         FirstScene.Canvas.With(Ui.Box("mask", 100, 40).At(10, 20).Has(new RectClip()).With(effect));
         game.Frames();
         Assert.Equal([1, -40, 0, 60, 40], @testone.AreaInputs.Prepend("_IsClip").Select(input => material[input]));

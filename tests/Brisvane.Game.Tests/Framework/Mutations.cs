@@ -9,7 +9,11 @@ static class Mutations
         for (int i = 0; i < count; i++)
         {
             byte[] input = sample[..(i % 4 == 0 ? random.Next(sample.Length) : sample.Length)];
-            for (int changes = i % 10 == 1 ? 4 * input.Length : random.Next(3); changes > 0 && input.Length > 0; changes--)
+            for (
+                int changes = i % 10 == 1 ? 4 * input.Length : random.Next(3);
+                changes > 0 && input.Length > 0;
+                changes--
+            )
                 input[random.Next(input.Length)] = alphabet?[random.Next(alphabet.Length)] ?? (byte)random.Next(256);
             yield return input;
         }

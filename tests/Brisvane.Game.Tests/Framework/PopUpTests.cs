@@ -66,10 +66,14 @@ public class PopUpTests : FrameworkTest
         Assert.Equal(0.75f, panel.Node.Opacity, 0.01f);
         game.Wait(0.1);
         Assert.True(panel.Node.IsDestroyed);
-        Assert.Equal("弹出窗口未配置Canvas", Assert.ThrowsAny<Exception>(() => PopUpManager.AddPopUp(new Node("bare"))).Message);
+        Assert.Equal(
+            "弹出窗口未配置Canvas",
+            Assert.ThrowsAny<Exception>(() => PopUpManager.AddPopUp(new Node("bare"))).Message
+        );
     }
 
-    static PopUpPanel Window() => new Node("window").Has(new PanelCanvas()).With(Ui.Box("body", 200, 200).Blocking()).Hidden().Add<PopUpPanel>();
+    static PopUpPanel Window() =>
+        new Node("window").Has(new PanelCanvas()).With(Ui.Box("body", 200, 200).Blocking()).Hidden().Add<PopUpPanel>();
 
     static PopUpPanel Opened()
     {

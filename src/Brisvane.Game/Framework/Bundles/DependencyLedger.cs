@@ -40,7 +40,12 @@ sealed class DependencyLedger(IBundleHolder holder)
     /// <summary>Drops a bundle's record, and gives the dependencies to which it held a reference.</summary>
     public string[] Release(string bundle) =>
         recorded.Remove(bundle, out var claims)
-            ? [.. from claim in claims where claim.Value is { } record && record == holder.RecordOf(claim.Key) select claim.Key]
+            ?
+            [
+                .. from claim in claims
+                where claim.Value is { } record && record == holder.RecordOf(claim.Key)
+                select claim.Key,
+            ]
             : [];
 
     IEnumerator<Wait> Visit(string bundle, Func<string, IEnumerator<Wait>> fetch)

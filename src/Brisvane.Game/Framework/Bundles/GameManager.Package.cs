@@ -30,7 +30,9 @@ public sealed partial class GameManager
             yield break;
         }
         AppConst.appVersion = packaged;
-        yield return Wait.For(FetchAnew(Util.AppContentPath() + AppConst.FileListName, Util.DataPath + AppConst.FileListName));
+        yield return Wait.For(
+            FetchAnew(Util.AppContentPath() + AppConst.FileListName, Util.DataPath + AppConst.FileListName)
+        );
         if (!HasValidVersion())
             yield break;
         if (!AppConst.UpdateMode)
@@ -93,10 +95,9 @@ public sealed partial class GameManager
 
     /// <summary>Queues a download with the facade's thread manager; <see cref="IsDownOK"/> tells when it is done.</summary>
     public void BeginDownload(string url, string file) =>
-        (ThreadManager as ThreadManager ?? throw new InvalidOperationException("No thread manager is registered.")).AddEvent(
-            new ThreadEvent(NotiConst.UPDATE_DOWNLOAD, url, file),
-            OnThreadCompleted
-        );
+        (
+            ThreadManager as ThreadManager ?? throw new InvalidOperationException("No thread manager is registered.")
+        ).AddEvent(new ThreadEvent(NotiConst.UPDATE_DOWNLOAD, url, file), OnThreadCompleted);
 
     public void OnThreadCompleted(NotiData data)
     {
@@ -106,7 +107,8 @@ public sealed partial class GameManager
 
     public bool IsDownOK(string file) => downloadFiles.Contains(file);
 
-    static bool IsNewer(string version) => PackageLists.VersionOf(version) > PackageLists.VersionOf(AppConst.appVersion);
+    static bool IsNewer(string version) =>
+        PackageLists.VersionOf(version) > PackageLists.VersionOf(AppConst.appVersion);
 
     static bool HasValidVersion()
     {

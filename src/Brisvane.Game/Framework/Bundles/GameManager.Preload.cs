@@ -9,7 +9,33 @@ public sealed partial class GameManager
 
     public string[] uiView =
     [
-        "achieveview", "battlebagview", "battleresultpop", "ChouKaResultview", "ComponentDetailView", "GetView", "loginview", "mainview", "minigame1", "rafflegoodview", "raffleview", "rankview", "roleselectoverview", "roleselectview", "settingview", "signview", "TravelUI", "WeaponBagItem", "WeaponBagView", "WeaponHeadModeBagView", "WeaponInfo", "WeaponTailModeBagView", "WeaponView", "worldeventview", "WuPingDetailView", "yingsiview", "yonghuview",
+        "achieveview",
+        "battlebagview",
+        "battleresultpop",
+        "ChouKaResultview",
+        "ComponentDetailView",
+        "GetView",
+        "loginview",
+        "mainview",
+        "minigame1",
+        "rafflegoodview",
+        "raffleview",
+        "rankview",
+        "roleselectoverview",
+        "roleselectview",
+        "settingview",
+        "signview",
+        "TravelUI",
+        "WeaponBagItem",
+        "WeaponBagView",
+        "WeaponHeadModeBagView",
+        "WeaponInfo",
+        "WeaponTailModeBagView",
+        "WeaponView",
+        "worldeventview",
+        "WuPingDetailView",
+        "yingsiview",
+        "yonghuview",
     ];
 
     public string[] atlas = ["battlerolejobatlas"];

@@ -12,45 +12,63 @@ public sealed partial class GameResources
         ?? App.Resources.Text(path)
         ?? (object?)App.Resources.Atlas(path);
 
-    public void LoadTemplate(string abName, string name, Action<object?[]> action) => LoadAsset<Template>(abName, [name], action);
+    public void LoadTemplate(string abName, string name, Action<object?[]> action) =>
+        LoadAsset<Template>(abName, [name], action);
 
-    public void LoadTemplate(string abName, string[] names, Action<object?[]> action) => LoadAsset<Template>(abName, names, action);
+    public void LoadTemplate(string abName, string[] names, Action<object?[]> action) =>
+        LoadAsset<Template>(abName, names, action);
 
-    public void LoadTemplate(string abName, string name, Action func) => LoadAsset<Template>(abName, [name], func: func);
+    public void LoadTemplate(string abName, string name, Action func) =>
+        LoadAsset<Template>(abName, [name], func: func);
 
-    public void LoadTemplate(string abName, string[] names, Action func) => LoadAsset<Template>(abName, names, func: func);
+    public void LoadTemplate(string abName, string[] names, Action func) =>
+        LoadAsset<Template>(abName, names, func: func);
 
-    public void LoadText(string abName, string name, Action<object?[]> action) => LoadAsset<TextAsset>(abName, [name], action);
+    public void LoadText(string abName, string name, Action<object?[]> action) =>
+        LoadAsset<TextAsset>(abName, [name], action);
 
-    public void LoadText(string abName, string[] names, Action<object?[]> action) => LoadAsset<TextAsset>(abName, names, action);
+    public void LoadText(string abName, string[] names, Action<object?[]> action) =>
+        LoadAsset<TextAsset>(abName, names, action);
 
     public void LoadText(string abName, string name, Action func) => LoadAsset<TextAsset>(abName, [name], func: func);
 
     public void LoadText(string abName, string[] names, Action func) => LoadAsset<TextAsset>(abName, names, func: func);
 
-    public void LoadAudioClip(string abName, string name, Action<object?[]> action) => LoadAsset<AudioClip>(abName, [name], action);
+    public void LoadAudioClip(string abName, string name, Action<object?[]> action) =>
+        LoadAsset<AudioClip>(abName, [name], action);
 
-    public void LoadAudioClip(string abName, string[] names, Action<object?[]> action) => LoadAsset<AudioClip>(abName, names, action);
+    public void LoadAudioClip(string abName, string[] names, Action<object?[]> action) =>
+        LoadAsset<AudioClip>(abName, names, action);
 
-    public void LoadAudioClip(string abName, string name, Action func) => LoadAsset<AudioClip>(abName, [name], func: func);
+    public void LoadAudioClip(string abName, string name, Action func) =>
+        LoadAsset<AudioClip>(abName, [name], func: func);
 
-    public void LoadAudioClip(string abName, string[] names, Action func) => LoadAsset<AudioClip>(abName, names, func: func);
+    public void LoadAudioClip(string abName, string[] names, Action func) =>
+        LoadAsset<AudioClip>(abName, names, func: func);
 
-    public void LoadAnimatorController(string abName, string name, Action<object?[]> action) => LoadAsset<AnimatorController>(abName, [name], action);
+    public void LoadAnimatorController(string abName, string name, Action<object?[]> action) =>
+        LoadAsset<AnimatorController>(abName, [name], action);
 
-    public void LoadAnimatorController(string abName, string[] names, Action<object?[]> action) => LoadAsset<AnimatorController>(abName, names, action);
+    public void LoadAnimatorController(string abName, string[] names, Action<object?[]> action) =>
+        LoadAsset<AnimatorController>(abName, names, action);
 
-    public void LoadAnimatorController(string abName, string name, Action func) => LoadAsset<AnimatorController>(abName, [name], func: func);
+    public void LoadAnimatorController(string abName, string name, Action func) =>
+        LoadAsset<AnimatorController>(abName, [name], func: func);
 
-    public void LoadAnimatorController(string abName, string[] names, Action func) => LoadAsset<AnimatorController>(abName, names, func: func);
+    public void LoadAnimatorController(string abName, string[] names, Action func) =>
+        LoadAsset<AnimatorController>(abName, names, func: func);
 
-    public void LoadAnimation(string abName, string name, Action<object?[]> action) => LoadAsset<AnimationClip>(abName, [name], action);
+    public void LoadAnimation(string abName, string name, Action<object?[]> action) =>
+        LoadAsset<AnimationClip>(abName, [name], action);
 
-    public void LoadAnimation(string abName, string[] names, Action<object?[]> action) => LoadAsset<AnimationClip>(abName, names, action);
+    public void LoadAnimation(string abName, string[] names, Action<object?[]> action) =>
+        LoadAsset<AnimationClip>(abName, names, action);
 
-    public void LoadAnimation(string abName, string name, Action func) => LoadAsset<AnimationClip>(abName, [name], func: func);
+    public void LoadAnimation(string abName, string name, Action func) =>
+        LoadAsset<AnimationClip>(abName, [name], func: func);
 
-    public void LoadAnimation(string abName, string[] names, Action func) => LoadAsset<AnimationClip>(abName, names, func: func);
+    public void LoadAnimation(string abName, string[] names, Action func) =>
+        LoadAsset<AnimationClip>(abName, names, func: func);
 
     /// <summary>The callback is given every sprite that the asset holds.</summary>
     public void LoadSubSprites(string abName, string assetName, Action<object?[]> action) =>
@@ -60,5 +78,9 @@ public sealed partial class GameResources
         LoadSubSpritesPri(abName, assetName, null, func);
 
     void LoadSubSpritesPri(string abName, string assetName, Action<object?[]>? action, Action? func) =>
-        Enqueue(abName, new LoadAssetRequest(typeof(Sprite), [assetName], action, func, WithSubAssets: true), OnLoadSubAsset<Sprite>);
+        Enqueue(
+            abName,
+            new LoadAssetRequest(typeof(Sprite), [assetName], action, func, WithSubAssets: true),
+            OnLoadSubAsset<Sprite>
+        );
 }

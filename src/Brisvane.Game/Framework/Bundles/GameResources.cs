@@ -57,8 +57,17 @@ public sealed partial class GameResources : Component, IBundleHolder
     /// <summary>Queues a request. For a name that does not resolve, or a bundle that fails, there is no callback.</summary>
     /// <param name="action">Given one object (or none) for each name.</param>
     /// <param name="func">Kept with the request for a scripting layer, and not called here.</param>
-    public void LoadAsset<T>(string abName, string[] assetNames, Action<object?[]>? action = null, Action? func = null) =>
-        Enqueue(abName, new LoadAssetRequest(typeof(T), assetNames, action, func, WithSubAssets: false), OnLoadAsset<T>);
+    public void LoadAsset<T>(
+        string abName,
+        string[] assetNames,
+        Action<object?[]>? action = null,
+        Action? func = null
+    ) =>
+        Enqueue(
+            abName,
+            new LoadAssetRequest(typeof(T), assetNames, action, func, WithSubAssets: false),
+            OnLoadAsset<T>
+        );
 
     /// <summary>Serves the requests that wait for a bundle, each of which adds a reference to it.</summary>
     public IEnumerator<Wait> OnLoadAsset<T>(string abName)
@@ -80,7 +89,8 @@ public sealed partial class GameResources : Component, IBundleHolder
     public IEnumerator<Wait> OnLoadSubAsset<T>(string abName) => OnLoadAsset<T>(abName);
 
     /// <summary>Fetches or borrows one bundle after its dependencies.</summary>
-    public IEnumerator<Wait> OnLoadAssetBundle(string abName, Type type) => _dependencies.Load(abName, name => Fetch(name, type == typeof(BundleManifest)));
+    public IEnumerator<Wait> OnLoadAssetBundle(string abName, Type type) =>
+        _dependencies.Load(abName, name => Fetch(name, type == typeof(BundleManifest)));
 
     /// <returns>None unless the bundle and all its recorded dependencies are held.</returns>
     public AssetBundleInfo? GetLoadedAssetBundle(string abName) =>
@@ -118,7 +128,9 @@ public sealed partial class GameResources : Component, IBundleHolder
     public void Dispose()
     {
         // From the last to the first, but never a dependency before a bundle that needs it.
-        var names = _loadedAssetBundles.Keys.Reverse().OrderByDescending(name => _dependencies.RecordedFor(name).Count());
+        var names = _loadedAssetBundles
+            .Keys.Reverse()
+            .OrderByDescending(name => _dependencies.RecordedFor(name).Count());
         foreach (string name in names.ToList())
             for (int left = OwnReferences(name); left > 0; left--)
                 UnloadAssetBundle(name, isThorough: true);
@@ -193,7 +205,9 @@ public sealed partial class GameResources : Component, IBundleHolder
         string source = _baseDownloadingURL == "" ? PackageFiles.Installed(abName) : _baseDownloadingURL + abName;
         uint.TryParse(crcInfos?.GetValueOrDefault(abName), CultureInfo.InvariantCulture, out uint crc);
         string? cacheFile =
-            !isManifest && PackageFiles.IsWebAddress(source) && _assetBundleManifest?.GetAssetBundleHash(abName) is { Length: > 0 } hash
+            !isManifest
+            && PackageFiles.IsWebAddress(source)
+            && _assetBundleManifest?.GetAssetBundleHash(abName) is { Length: > 0 } hash
                 ? Checksum.CacheFile(Encoding.UTF8.GetBytes($"{source}|{hash}"), AppConst.ExtName)
                 : null;
         var bundle = cacheFile is null ? null : Open(PackageFiles.Read(cacheFile));
@@ -206,7 +220,8 @@ public sealed partial class GameResources : Component, IBundleHolder
         }
         done(bundle);
 
-        AssetBundle? Open(Fetched file) => file.Bytes is null ? null : AssetBundle.LoadFromMemory(abName, file.Bytes, crc);
+        AssetBundle? Open(Fetched file) =>
+            file.Bytes is null ? null : AssetBundle.LoadFromMemory(abName, file.Bytes, crc);
     }
 
     void AddReference(string abName)

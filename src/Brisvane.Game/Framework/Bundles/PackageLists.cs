@@ -10,7 +10,9 @@ static class PackageLists
 
     /// <summary>Major and minor, without any further parts; none for a text that does not start with two numbers.</summary>
     public static Version? VersionOf(string text) =>
-        text.Split('.') is [var first, var second, ..] && Number(first) is int major and >= 0 && Number(second) is int minor and >= 0
+        text.Split('.') is [var first, var second, ..]
+        && Number(first) is int major and >= 0
+        && Number(second) is int minor and >= 0
             ? new Version(major, minor)
             : null;
 
@@ -21,7 +23,10 @@ static class PackageLists
     public static string[] Changed(string[] previous, string[] next)
     {
         var known = Checksums(previous);
-        return [.. from entry in Checksums(next) where known.GetValueOrDefault(entry.Key) != entry.Value select entry.Key];
+        return
+        [
+            .. from entry in Checksums(next) where known.GetValueOrDefault(entry.Key) != entry.Value select entry.Key,
+        ];
     }
 
     /// <summary>The file in the data folder for a name from outside; none, after a line in error.txt, when it leads elsewhere.</summary>
@@ -30,7 +35,11 @@ static class PackageLists
     {
         string folder = Path.GetFullPath(Util.DataPath);
         string? file = name.Contains('\0') ? null : Path.GetFullPath(folder + name.Replace('\\', '/'));
-        if (file is not null && file.StartsWith(folder, StringComparison.Ordinal) && (!isAsset || IsAsset(file[folder.Length..])))
+        if (
+            file is not null
+            && file.StartsWith(folder, StringComparison.Ordinal)
+            && (!isAsset || IsAsset(file[folder.Length..]))
+        )
             return file;
         Util.LogError($"Refused, as it leads out of the package's place in the data folder: {name}");
         return null;

@@ -28,7 +28,10 @@ public sealed partial class ResourceManager : IBundleHolder
     {
         if (AppConst.BundleMode)
             LateAtlas.Requested.Add(OnAtlasRequest);
-        if (AssetBundle.LoadInstalled(manifestName)?.LoadAsset<BundleManifest>(BundleManifest.AssetName) is not { } manifest)
+        if (
+            AssetBundle.LoadInstalled(manifestName)?.LoadAsset<BundleManifest>(BundleManifest.AssetName)
+            is not { } manifest
+        )
         {
             Util.LogError(MissingResource + manifestName);
             return;
@@ -150,7 +153,11 @@ public sealed partial class ResourceManager : IBundleHolder
         yield return Wait.Frame;
     }
 
-    public IEnumerator<Wait> DownLoadAssetBundle(string url, string abName, Dictionary<string, AssetBundleInfo> bundlelist) =>
+    public IEnumerator<Wait> DownLoadAssetBundle(
+        string url,
+        string abName,
+        Dictionary<string, AssetBundleInfo> bundlelist
+    ) =>
         PackageFiles.Fetch(
             url,
             fetched =>

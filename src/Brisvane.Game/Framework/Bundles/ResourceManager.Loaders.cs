@@ -110,7 +110,9 @@ public sealed partial class ResourceManager
     static string ShortName(string name) => BundleManifest.LastSegment(name).ToLowerInvariant();
 
     static VideoClip? FindVideo(string name) =>
-        App.Resources.Paths.FirstOrDefault(path => path.Equals($"{EffectPath}{name}.mp4", StringComparison.OrdinalIgnoreCase))
+        App.Resources.Paths.FirstOrDefault(path =>
+            path.Equals($"{EffectPath}{name}.mp4", StringComparison.OrdinalIgnoreCase)
+        )
             is { } file
             ? new VideoClip(name, File.ReadAllBytes(Path.Combine(App.Resources.Folder, file)))
             : null;
@@ -124,7 +126,12 @@ public sealed partial class ResourceManager
     }
 
     /// <summary>Answers from the cache, or else with the first object of its kind that a load brings, which is then kept.</summary>
-    static void LoadCached<T>(Dictionary<string, T>? cache, string key, Action<T>? callback, Action<Action<object?[]?>> load)
+    static void LoadCached<T>(
+        Dictionary<string, T>? cache,
+        string key,
+        Action<T>? callback,
+        Action<Action<object?[]?>> load
+    )
         where T : class
     {
         if (cache?.GetValueOrDefault(key) is { } cached)

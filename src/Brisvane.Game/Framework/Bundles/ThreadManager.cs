@@ -30,7 +30,8 @@ public sealed class ThreadManager : Manager
         events.Add(ev);
     }
 
-    protected override void OnStart() => (thread = new Thread(OnUpdate) { Name = nameof(ThreadManager), IsBackground = true }).Start();
+    protected override void OnStart() =>
+        (thread = new Thread(OnUpdate) { Name = nameof(ThreadManager), IsBackground = true }).Start();
 
     protected override void OnDestroy() => stopping.Cancel();
 
@@ -86,7 +87,10 @@ public sealed class ThreadManager : Manager
             if (seconds <= nextReport)
                 return;
             nextReport = seconds + ProgressSeconds;
-            Report(NotiConst.UPDATE_PROGRESS, string.Create(CultureInfo.InvariantCulture, $"{received / 1024d / seconds:0.00} kb/s"));
+            Report(
+                NotiConst.UPDATE_PROGRESS,
+                string.Create(CultureInfo.InvariantCulture, $"{received / 1024d / seconds:0.00} kb/s")
+            );
         }
     }
 

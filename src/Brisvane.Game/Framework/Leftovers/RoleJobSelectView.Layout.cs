@@ -20,7 +20,11 @@ public sealed partial class RoleJobSelectView
                 Ui.Box("jobgroup", 640, 640)
                     .At(0, 110)
                     .With(JobNumbers.Select(Line))
-                    .With(JobNumbers.Select(number => OnRing(Ui.Art($"branchjob{number}", "setup_orb", 96, 96), number).Hidden()))
+                    .With(
+                        JobNumbers.Select(number =>
+                            OnRing(Ui.Art($"branchjob{number}", "setup_orb", 96, 96), number).Hidden()
+                        )
+                    )
                     .With(Ui.Box("pos"))
                     .With(JobNumbers.Select(Job)),
                 Ui.Carousel("scenceselct", 750, 340, SceneCard)
@@ -39,12 +43,16 @@ public sealed partial class RoleJobSelectView
 
     static Node Emblem(int number, float size) =>
         Ui.Slot($"job{number}", size, size)
-            .Tune<Picture>(picture => picture.Sprite = App.Resources.Sprite($"{ResourceManager.AtlasPath}battlerolejobatlas/job_{number}"));
+            .Tune<Picture>(picture =>
+                picture.Sprite = App.Resources.Sprite($"{ResourceManager.AtlasPath}battlerolejobatlas/job_{number}")
+            );
 
     static Node Job(int number) => OnRing(Emblem(number, 150), number).Tappable().Has(new FadeGroup());
 
     static Node Line(int number) =>
-        OnRing(Ui.Art($"line{number}", "kit_rule", RingRadius / 2, 12), number, RingRadius * 0.56f).Turned(AngleOf(number)).Hidden();
+        OnRing(Ui.Art($"line{number}", "kit_rule", RingRadius / 2, 12), number, RingRadius * 0.56f)
+            .Turned(AngleOf(number))
+            .Hidden();
 
     static Node SceneCard(string name) =>
         Ui.Art(name, $"select_300{name[^1]}", 200, 300)

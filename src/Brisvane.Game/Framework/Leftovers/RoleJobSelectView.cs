@@ -7,7 +7,11 @@ public sealed partial class RoleJobSelectView : UI
     const float MoveSeconds = 0.6f;
     const float FadeSeconds = 0.3f;
 
+    public readonly List<Node> jobList = [];
+
     Node[] horJobs = [];
+    Button scenceleftarrow = null!;
+    Button scencerightarrow = null!;
     Node scencerect = null!;
     RotationView _rotationView = null!;
     Button[] jobs = [];
@@ -50,14 +54,15 @@ public sealed partial class RoleJobSelectView : UI
             items: ["1", "2", "3", "4"],
             select: 0
         );
-        Node.OnTap("scenceselct/leftarrow", _rotationView.LeftNext);
-        Node.OnTap("scenceselct/rightarrow", _rotationView.RightNext);
+        scenceleftarrow = Node.OnTap("scenceselct/leftarrow", _rotationView.LeftNext);
+        scencerightarrow = Node.OnTap("scenceselct/rightarrow", _rotationView.RightNext);
         jobs.ForEach((job, index) => job.Clicked.Add(() => jobClick(index)));
     }
 
     protected override void HideView() { }
 
-    static void Mark(Node slot, bool isSelected) => (slot["mask"].Shown, slot["select"].Shown) = (!isSelected, isSelected);
+    static void Mark(Node slot, bool isSelected) =>
+        (slot["mask"].Shown, slot["select"].Shown) = (!isSelected, isSelected);
 
     T[] Numbered<T>(string path, int count, Func<Node, T> take) =>
         [.. Enumerable.Range(1, count).Select(number => take(Node[path + number]))];

@@ -14,7 +14,8 @@ public sealed class @testone : Component
     float halfHeight;
 
     /// <summary>Left, bottom, right and top of the mask's rectangle if it stood at a point.</summary>
-    public Vector4 CalculateArea(Vector3 p) => new(p.X - halfWidth, p.Y - halfHeight, p.X + halfWidth, p.Y + halfHeight);
+    public Vector4 CalculateArea(Vector3 p) =>
+        new(p.X - halfWidth, p.Y - halfHeight, p.X + halfWidth, p.Y + halfHeight);
 
     protected override void OnWake() => rectTrans = Nearest(node => node.TryGet<Mask>() is not null);
 
@@ -60,7 +61,10 @@ public sealed class Test : Component
     {
         var start = Node.Placement().Position;
         Log.Info(start.ToString());
-        Tween.Number(0, 1, 0.6f, t => Node.SetPosition(Vector3.Lerp(start, new Vector3(3, 2, start.Z), t)), Node).Eased(Ease.Linear).Loop();
+        Tween
+            .Number(0, 1, 0.6f, t => Node.SetPosition(Vector3.Lerp(start, new Vector3(3, 2, start.Z), t)), Node)
+            .Eased(Ease.Linear)
+            .Loop();
     }
 }
 

@@ -32,7 +32,7 @@ public sealed partial class WeaponBagItem : Component
         if (info is null)
             return;
         if (ImgShowSlot.Shown)
-            TxtSlotName.Text = LocalDataMgr.Instance.SlotnameList[info.SoltIndex];
+            TxtSlotName.Text = LocalDataMgr.GetInstance.SlotnameList[info.SoltIndex];
         ImgWeaponHead.Load(info.HeadWeapon);
         ImgWeaponTail.Load(info.TailWeapon);
     }

@@ -6,7 +6,8 @@ public class BundleModeTests : BundlePipelineTest
 {
     static ResourceManager Res => ViewManager.Instance.res;
 
-    protected override string Held => Packages.Counts(Res.m_LoadedAssetBundles.Select(b => (b.Key, b.Value.m_ReferencedCount)));
+    protected override string Held =>
+        Packages.Counts(Res.m_LoadedAssetBundles.Select(b => (b.Key, b.Value.m_ReferencedCount)));
 
     [Theory]
     [InlineData("UI/Main", "ui/main.bundle")]
@@ -92,7 +93,8 @@ public class BundleModeTests : BundlePipelineTest
         Res.Initialize(AppConst.AssetDir);
     }
 
-    protected override void Request(string name, Action<object?[]?> callback) => Res.LoadAssetBundle<TextAsset>(name, callback);
+    protected override void Request(string name, Action<object?[]?> callback) =>
+        Res.LoadAssetBundle<TextAsset>(name, callback);
 
     protected override void Unload(string name) => Res.UnloadAssetBundle(name);
 }

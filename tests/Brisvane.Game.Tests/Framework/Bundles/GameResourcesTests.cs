@@ -46,7 +46,8 @@ public class GameResourcesTests : BundlePipelineTest
         Assert.Equal((4, 0), (server.Requests.Count, served.Count));
         Assert.Equal(
             [3, 2, 1],
-            game.Host.Lines.Where(line => line.StartsWith("load bundle:x/a.bundle失败，再来")).Select(line => line[^3] - '0')
+            game.Host.Lines.Where(line => line.StartsWith("load bundle:x/a.bundle失败，再来"))
+                .Select(line => line[^3] - '0')
         );
 
         resources.crcInfos["x/a.bundle"] = $"{Checksum.Crc32(bundle)}";
@@ -63,7 +64,11 @@ public class GameResourcesTests : BundlePipelineTest
         Open("a");
         Packages.Put("a", ("a.txt", "a"), ("set.atlas/p.svg", Packages.Picture), ("set.atlas/q.svg", Packages.Picture));
         List<string> names = [];
-        resources.LoadText("a", ["none", "a"], assets => served.AddRange(assets.Select(asset => (asset as TextAsset)?.Text)));
+        resources.LoadText(
+            "a",
+            ["none", "a"],
+            assets => served.AddRange(assets.Select(asset => (asset as TextAsset)?.Text))
+        );
         resources.LoadSubSprites("a", "set", sprites => names.AddRange(sprites.Select(sprite => $"{sprite}")));
         game.Wait(0.2);
         Assert.Equal([null, "a"], served);
@@ -83,16 +88,21 @@ public class GameResourcesTests : BundlePipelineTest
             Assert.ThrowsAny<Exception>(() => GameResourceManager.Unregister(0)).Message
         );
         Assert.Same(resources, GameResourceManager.GetResource(0));
-        Assert.Equal("找不到当前GameID:3 的GameResource卸载", Assert.ThrowsAny<Exception>(() => GameResourceManager.Unregister(3)).Message);
+        Assert.Equal(
+            "找不到当前GameID:3 的GameResource卸载",
+            Assert.ThrowsAny<Exception>(() => GameResourceManager.Unregister(3)).Message
+        );
     }
 
     protected override void Initialize() => resources = Register(0);
 
-    protected override void Request(string name, Action<object?[]?> callback) => resources.LoadText(name, Path.GetFileName(name), callback);
+    protected override void Request(string name, Action<object?[]?> callback) =>
+        resources.LoadText(name, Path.GetFileName(name), callback);
 
     protected override void Unload(string name) => resources.UnloadAssetBundle(name);
 
-    static string HeldBy(GameResources holder) => Packages.Counts(holder._loadedAssetBundles.Select(b => (b.Key, b.Value.referencedCount)));
+    static string HeldBy(GameResources holder) =>
+        Packages.Counts(holder._loadedAssetBundles.Select(b => (b.Key, b.Value.referencedCount)));
 
     GameResources Register(int id)
     {

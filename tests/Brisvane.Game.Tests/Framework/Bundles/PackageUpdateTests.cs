@@ -19,9 +19,16 @@ public class PackageUpdateTests : FrameworkTest, IView
         : base(new Session().ToTitle())
     {
         manager = AppFacade.Instance.GetManager<GameManager>(ManagerName.Game)!;
-        server = new(request => site.TryGetValue(Uri.UnescapeDataString(request.Path[1..]), out byte[]? body) ? new(200, body) : Response.NotFound);
+        server = new(request =>
+            site.TryGetValue(Uri.UnescapeDataString(request.Path[1..]), out byte[]? body)
+                ? new(200, body)
+                : Response.NotFound
+        );
         (AppConst.AppDataPath, AppConst.PackagedAssetsPath, AppConst.UpdateMode) = (Folder + "/app", server.Url, true);
-        Controller.Instance.RegisterViewCommand(this, [NotiConst.UPDATE_MESSAGE, NotiConst.UPDATE_COUNT, NotiConst.UPDATE_PROGRESS]);
+        Controller.Instance.RegisterViewCommand(
+            this,
+            [NotiConst.UPDATE_MESSAGE, NotiConst.UPDATE_COUNT, NotiConst.UPDATE_PROGRESS]
+        );
     }
 
     string Installed => FileLines("version.txt")[0];
@@ -33,11 +40,19 @@ public class PackageUpdateTests : FrameworkTest, IView
         Packages.Write(Util.AppContentPath() + "version.txt", "1.2.9\n"u8.ToArray());
         Packages.Write(Util.AppContentPath() + "files.txt", "list"u8.ToArray());
         File.WriteAllText(Folder + "/1.2.9_files.txt", "Assets/same|1\nAssets/old|1");
-        Publish("1.1\n1.2\n\n1.3", "Assets/same|1\nAssets/old|2\n\npackaged/a #1.bin|3\nAssets/a.meta|1\nAssets/a.txt|1\nother|1", "Assets/old", "packaged/a #1.bin");
+        Publish(
+            "1.1\n1.2\n\n1.3",
+            "Assets/same|1\nAssets/old|2\n\npackaged/a #1.bin|3\nAssets/a.meta|1\nAssets/a.txt|1\nother|1",
+            "Assets/old",
+            "packaged/a #1.bin"
+        );
 
         Play(manager.OnExtractResource());
 
-        Assert.Equal(["正在解包文件", "解包完成!!!", "发现新版本：1.3", "7", "2", "更新中：1/2", "更新中：2/2", Done], messages);
+        Assert.Equal(
+            ["正在解包文件", "解包完成!!!", "发现新版本：1.3", "7", "2", "更新中：1/2", "更新中：2/2", Done],
+            messages
+        );
         Assert.Equal(Binary, File.ReadAllBytes(Folder + "/packaged/a #1.bin"));
         Assert.Equal(("1.3", "1.3", "list"), (Installed, AppConst.appVersion, FileLines("files.txt")[0]));
         Assert.Equal(("更新资源...(2/2)", 5), (game["hotfix/hotfixtext"].Get<Label>().Text, server.Requests.Count));
@@ -46,11 +61,18 @@ public class PackageUpdateTests : FrameworkTest, IView
     [Theory]
     [InlineData("2.0", "1.5 2.0.7 x.y 3", "")]
     [InlineData("1.9", "1.10 2.0 1.11 2.0", "1.10 2.0")]
-    public void Only_a_version_newer_than_the_one_installed_at_that_moment_is_applied(string installed, string listed, string applied)
+    public void Only_a_version_newer_than_the_one_installed_at_that_moment_is_applied(
+        string installed,
+        string listed,
+        string applied
+    )
     {
         Publish(listed.Replace(' ', '\n'), "");
         Update(installed);
-        Assert.Equal(applied, string.Join(' ', messages.Where(text => text.StartsWith("发现新版本")).Select(text => text[6..])));
+        Assert.Equal(
+            applied,
+            string.Join(' ', messages.Where(text => text.StartsWith("发现新版本")).Select(text => text[6..]))
+        );
     }
 
     [Theory]

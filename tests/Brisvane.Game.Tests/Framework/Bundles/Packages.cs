@@ -35,13 +35,22 @@ static class Packages
     {
         AppConst.AppDataPath = folder + "/app";
         var entries = bundles.Select(line => line.Split('>')).ToList();
-        var manifest = entries.Select(names => new { path = PathOf(names[0]), hash = "1", dependencies = names[1..].Select(PathOf) });
-        Write(Util.AppContentPath() + AppConst.AssetDir, Zip(("BundleManifest.manifest", JsonSerializer.Serialize(manifest))));
+        var manifest = entries.Select(names => new
+        {
+            path = PathOf(names[0]),
+            hash = "1",
+            dependencies = names[1..].Select(PathOf),
+        });
+        Write(
+            Util.AppContentPath() + AppConst.AssetDir,
+            Zip(("BundleManifest.manifest", JsonSerializer.Serialize(manifest)))
+        );
         foreach (string name in entries.Select(names => names[0]))
             Put(name, ($"{name}.txt", name));
     }
 
-    public static void Put(string name, params (string Name, object Content)[] files) => Write(FileOf(name), Zip(files));
+    public static void Put(string name, params (string Name, object Content)[] files) =>
+        Write(FileOf(name), Zip(files));
 
     public static string PathOf(string name) => $"x/{name}.bundle";
 
@@ -49,5 +58,10 @@ static class Packages
 
     /// <summary>As "a=1 b=2", by name.</summary>
     public static string Counts(IEnumerable<(string Path, int Count)> held) =>
-        string.Join(' ', held.Where(b => b.Path.Contains('/')).Select(b => $"{Path.GetFileNameWithoutExtension(b.Path)}={b.Count}").Order());
+        string.Join(
+            ' ',
+            held.Where(b => b.Path.Contains('/'))
+                .Select(b => $"{Path.GetFileNameWithoutExtension(b.Path)}={b.Count}")
+                .Order()
+        );
 }

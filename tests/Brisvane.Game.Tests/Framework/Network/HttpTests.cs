@@ -24,7 +24,12 @@ public class HttpTests : FrameworkTest
         var request = server.Requests.Last();
         Assert.Equal(["答", "答"], answers);
         Assert.Equal(("POST", "application/json"), (request.Method, request.Headers["Content-Type"]));
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse($$"""{"name":"青崖","sign":"{{sign}}","time":1700000000}"""), JsonNode.Parse(request.Text)));
+        Assert.True(
+            JsonNode.DeepEquals(
+                JsonNode.Parse($$"""{"name":"青崖","sign":"{{sign}}","time":1700000000}"""),
+                JsonNode.Parse(request.Text)
+            )
+        );
         Assert.Equal((0, 2), (Logged(sign), Logged("\"sign\":\"***\"")));
         Assert.Throws<ArgumentException>(() => HTTPService.AddCommonHashtable(new Hashtable { ["time"] = 1 }));
     }
@@ -60,7 +65,15 @@ public class HttpTests : FrameworkTest
         using var bitmap = new SKBitmap(64, 32);
         bitmap.Erase(SKColors.Red);
         byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-        server.Answer = request => new Response(200, request.Path switch { "/a.wav" => Packages.Wav, "/b" => Packages.Zip(("note.txt", "字")), _ => png });
+        server.Answer = request => new Response(
+            200,
+            request.Path switch
+            {
+                "/a.wav" => Packages.Wav,
+                "/b" => Packages.Zip(("note.txt", "字")),
+                _ => png,
+            }
+        );
         (Sprite? sprite, Texture? texture, AudioClip? clip, AssetBundle? bundle) = (null, null, null, null);
 
         HTTPService.GetSprite(server.Url, result => sprite = result);

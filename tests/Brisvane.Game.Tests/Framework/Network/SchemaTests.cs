@@ -14,7 +14,8 @@ public class SchemaTests : FrameworkTest
         """;
     const string Cases = """<case value="1"/><case value="2"><arg name="n" struct="ubyte"/></case>""";
     const string Switch = $"""<switch name="s" struct="byte">{Cases}</switch>""";
-    const string WithDefault = $"""<switch name="s" struct="byte">{Cases}<default><arg name="d" struct="bool"/></default></switch>""";
+    const string WithDefault =
+        $"""<switch name="s" struct="byte">{Cases}<default><arg name="d" struct="bool"/></default></switch>""";
 
     [Theory]
     [InlineData("bool", "true", "01")]
@@ -45,7 +46,8 @@ public class SchemaTests : FrameworkTest
     [InlineData(WithDefault, "05 01", """{"s":{"d":true,"VOSocketProtocol::switchValue":"5"}}""")]
     [InlineData("""<array name="a" struct="int"/>""", "7FFFFFFF", """{"a":[]}""")]
     [InlineData("""<array name="a" struct="uint"/>""", "FFFFFFFF", """{"a":[]}""")]
-    public void Arrays_and_switches_are_read(string fields, string wire, string json) => Assert.Equal(json, Read(fields, wire));
+    public void Arrays_and_switches_are_read(string fields, string wire, string json) =>
+        Assert.Equal(json, Read(fields, wire));
 
     [Theory]
     [InlineData("", "{}", "0002 03E9")]
@@ -69,7 +71,10 @@ public class SchemaTests : FrameworkTest
     [Fact]
     public void A_writer_refuses_what_could_not_be_read_back_and_starts_empty_when_reused()
     {
-        Assert.Equal("obj不是DynObject", Assert.ThrowsAny<Exception>(() => Write(Hero, """{"hp":1,"list":[null]}""")).Message);
+        Assert.Equal(
+            "obj不是DynObject",
+            Assert.ThrowsAny<Exception>(() => Write(Hero, """{"hp":1,"list":[null]}""")).Message
+        );
         var writer = ClassObjPool<JsonSocketWriter>.Get();
         writer.WriteBytes(new byte[65534]);
         Assert.Throws<InvalidOperationException>(writer.ReadySend);
@@ -125,7 +130,9 @@ public class SchemaTests : FrameworkTest
     public void Random_and_cut_bodies_each_end_in_a_value(string countType, string count, int inputs)
     {
         DebugHelper.enable = false;
-        var reader = Reader($"""{Hero}{WithDefault}<arg name="t" struct="string"/><array name="x" struct="{countType}"><arg name="f" struct="float"/></array>""");
+        var reader = Reader(
+            $"""{Hero}{WithDefault}<arg name="t" struct="string"/><array name="x" struct="{countType}"><arg name="f" struct="float"/></array>"""
+        );
         var protocol = SocketProtocols.GetResponse(7)!;
         var pkg = GAME_PKG.New();
         foreach (byte[] body in Mutations.Of(Hex($"00000064 02 0007 0009 02 08 0002 6162 {count} 3F800000"), inputs))
@@ -137,7 +144,9 @@ public class SchemaTests : FrameworkTest
 
             var (bounded, text) = (new ReadBuf(body, body.Length), "");
             bounded.SkipForward(body.Length % 3);
-            Assert.True(pkg.Unpack(bounded) != PkgError.NoError || pkg.pkgBody.usedLength == pkg.pkgHead.messageLen - 2);
+            Assert.True(
+                pkg.Unpack(bounded) != PkgError.NoError || pkg.pkgBody.usedLength == pkg.pkgHead.messageLen - 2
+            );
             bounded.ReadUTFString(ref text);
             Assert.InRange(bounded.LeftSize, 0, body.Length);
         }

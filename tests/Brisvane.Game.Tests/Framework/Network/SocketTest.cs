@@ -58,7 +58,10 @@ public abstract class SocketTest : FrameworkTest
     [InlineData("0009 0002 AA", true)]
     [InlineData("0001 0002 0003 0003 CC", false)]
     [InlineData("0000 0000", false)]
-    public void Frames_before_a_close_or_rubbish_are_delivered_and_the_next_connection_starts_clean(string rest, bool closes)
+    public void Frames_before_a_close_or_rubbish_are_delivered_and_the_next_connection_starts_clean(
+        string rest,
+        bool closes
+    )
     {
         var peer = Connect();
         peer.Send(Hex("0003 0001 AA" + rest));

@@ -12,7 +12,10 @@ public class TCPConnectorTests : SocketTest
         Module.isOnline = true;
         Connector.onDisconnected += () => Interlocked.Increment(ref disconnects);
         for (uint id = 0; id < 8; id++)
-            Module.RegisterMessageHandler(id, pkg => received.Add((pkg.pkgHead.messgeID, Convert.ToHexString(pkg.pkgBody.Raw))));
+            Module.RegisterMessageHandler(
+                id,
+                pkg => received.Add((pkg.pkgHead.messgeID, Convert.ToHexString(pkg.pkgBody.Raw)))
+            );
     }
 
     protected override bool IsConnected => Connector.IsConnected;
@@ -23,7 +26,10 @@ public class TCPConnectorTests : SocketTest
         Assert.False(Module.SendTCPMsg(Packet(9, [9])));
         var peer = Connect();
         Module.isOnline = false;
-        Assert.All([Packet(1, new byte[65534]), Packet(0x1234, [1, 2, 3]), Packet(3, [])], pkg => Assert.True(Module.SendTCPMsg(pkg)));
+        Assert.All(
+            [Packet(1, new byte[65534]), Packet(0x1234, [1, 2, 3]), Packet(3, [])],
+            pkg => Assert.True(Module.SendTCPMsg(pkg))
+        );
         Module.UpdateFrame();
         Assert.Equal(0, Logged("TCP发送包出错"));
 
@@ -95,6 +101,7 @@ public class TCPConnectorTests : SocketTest
     {
         // The id 1 has its handler already, and keeps it.
         [MessageHandler(99), MessageHandler(1)]
-        public static void Fail(GAME_PKG pkg) => throw new InvalidOperationException($"length {pkg.pkgHead.messageLen}");
+        public static void Fail(GAME_PKG pkg) =>
+            throw new InvalidOperationException($"length {pkg.pkgHead.messageLen}");
     }
 }

@@ -9,7 +9,8 @@ namespace Brisvane.Game.Tests.Framework;
 public class BinderTests
 {
     const string TownXml = """<t id="7" open="TRUE"><at>1.5,2</at><m><s n="a"/></m><h n="1" w="0.5"/><h n="2"/></t>""";
-    const string TownJson = """{"id":7,"open":true,"at":"1.5,2","m":{"s":{"n":"a","w":null}},"h":{"1":{"n":1,"w":0.5},"2":{"n":2,"w":null}}}""";
+    const string TownJson =
+        """{"id":7,"open":true,"at":"1.5,2","m":{"s":{"n":"a","w":null}},"h":{"1":{"n":1,"w":0.5},"2":{"n":2,"w":null}}}""";
 
     [Fact]
     public void XML_fills_values_nested_objects_and_collections()
@@ -59,14 +60,32 @@ public class BinderTests
     [InlineData(TownJson)]
     public void Fifty_thousand_random_and_cut_documents_each_end_in_a_value_or_a_plain_error(string sample)
     {
-        Type[] plain = [typeof(XmlException), typeof(JsonException), typeof(FormatException), typeof(OverflowException), typeof(KeyNotFoundException), typeof(ArgumentException), typeof(InvalidOperationException)];
+        Type[] plain =
+        [
+            typeof(XmlException),
+            typeof(JsonException),
+            typeof(FormatException),
+            typeof(OverflowException),
+            typeof(KeyNotFoundException),
+            typeof(ArgumentException),
+            typeof(InvalidOperationException),
+        ];
         int bound = 0;
-        foreach (byte[] input in Mutations.Of(Encoding.UTF8.GetBytes(sample), 50_000, Encoding.UTF8.GetBytes(sample + "-9e[]&")))
+        foreach (
+            byte[] input in Mutations.Of(
+                Encoding.UTF8.GetBytes(sample),
+                50_000,
+                Encoding.UTF8.GetBytes(sample + "-9e[]&")
+            )
+        )
         {
             string text = Encoding.UTF8.GetString(input);
             try
             {
-                _ = sample == TownXml ? XMLUtil.Parse<Town>(XMLUtil.ParseXML(text)) : JsonParseUtil.Parse<Town>(JsonNode.Parse(text));
+                _ =
+                    sample == TownXml
+                        ? XMLUtil.Parse<Town>(XMLUtil.ParseXML(text))
+                        : JsonParseUtil.Parse<Town>(JsonNode.Parse(text));
                 bound++;
             }
             catch (Exception failure) when (plain.Any(type => type.IsInstanceOfType(failure))) { }
@@ -78,15 +97,22 @@ public class BinderTests
     [InlineData("A.B, Lib, Version=1.0, Culture=neutral", "A.B, Lib")]
     [InlineData("L[[A, Lib, Version=1]], Core, Version=2", "L[[A, Lib]], Core, Version=2")]
     [InlineData("A.B", "A.B")]
-    public void Only_the_first_version_run_leaves_a_type_name(string name, string expected) => Assert.Equal(expected, name.RemoveAssemblyInfo());
+    public void Only_the_first_version_run_leaves_a_type_name(string name, string expected) =>
+        Assert.Equal(expected, name.RemoveAssemblyInfo());
 
     [Fact]
     public void Types_are_found_by_name_and_values_converted_without_failing()
     {
         Assert.Equal(typeof(Town), ReflectionUtil.FindType(typeof(Town).FullName));
         Assert.Equal(typeof(Town), ReflectionUtil.FindType(typeof(Town).AssemblyQualifiedName));
-        Assert.Equal("Unable to find type No.Such.", Assert.ThrowsAny<Exception>(() => ReflectionUtil.FindType("No.Such")).Message);
-        Assert.Equal((true, XMLType.OWN), (ReflectionUtil.TryConvertValue("OWN", typeof(XMLType), out object? kind), kind));
+        Assert.Equal(
+            "Unable to find type No.Such.",
+            Assert.ThrowsAny<Exception>(() => ReflectionUtil.FindType("No.Such")).Message
+        );
+        Assert.Equal(
+            (true, XMLType.OWN),
+            (ReflectionUtil.TryConvertValue("OWN", typeof(XMLType), out object? kind), kind)
+        );
         Assert.Equal((false, null), (ReflectionUtil.TryConvertValue("x", typeof(int), out object? number), number));
     }
 
@@ -94,10 +120,23 @@ public class BinderTests
     public void A_loose_object_adopts_by_index_only_and_a_clone_shares_what_it_refers_to()
     {
         var (added, stored) = (new DynObject(), new DynObject());
-        var outer = new DynObject { ["stored"] = stored, ["half"] = 2.5, ["text"] = "12" };
+        var outer = new DynObject
+        {
+            ["stored"] = stored,
+            ["half"] = 2.5,
+            ["text"] = "12",
+        };
         outer.Add("added", added);
         Assert.Equal((outer, null), (stored.parent, added.parent));
-        Assert.Equal((2, 12L, 0, ""), (outer.GetValueAsInt("half"), outer.GetValueAsLong("text"), outer.GetValueAsInt("none"), outer.GetValueAsString("none")));
+        Assert.Equal(
+            (2, 12L, 0, ""),
+            (
+                outer.GetValueAsInt("half"),
+                outer.GetValueAsLong("text"),
+                outer.GetValueAsInt("none"),
+                outer.GetValueAsString("none")
+            )
+        );
         Assert.Throws<InvalidCastException>(() => outer.getValueAsDynObject("text"));
 
         var town = new Town { Shop = new House(), Id = 1 };

@@ -39,7 +39,11 @@ public class SceneHelperTests : FrameworkTest
     [Fact]
     public void A_copy_takes_its_rotation_and_what_is_destroyed_lasts_until_the_frame_ends()
     {
-        var copy = MethodsExtensions.CopyToSceneObject(new Node("a").With(new Node("b")), Vector3.One, Util.GetQuaternionByEuler(new(10, 20, 30)));
+        var copy = MethodsExtensions.CopyToSceneObject(
+            new Node("a").With(new Node("b")),
+            Vector3.One,
+            Util.GetQuaternionByEuler(new(10, 20, 30))
+        );
         Near(new(10, 20, 30), copy.Placement().Angles);
 
         var child = copy[0];
@@ -113,7 +117,10 @@ public class SceneHelperTests : FrameworkTest
     public void An_animation_is_fitted_into_its_time_and_effects_find_the_moving_bone()
     {
         var (node, effect) = (NewArcher(), InScene(new Node("effect")));
-        Assert.Equal((0, 0.5f), (Util.PlayAction(node, "fly", false), Util.AddAction(node, "draw", false, timeScale: 4)));
+        Assert.Equal(
+            (0, 0.5f),
+            (Util.PlayAction(node, "fly", false), Util.AddAction(node, "draw", false, timeScale: 4))
+        );
         Assert.Equal(["Figure Animation not find: animName = fly, go.name = hero"], FileLines("error.txt"));
         Assert.Equal(1, Util.AddAction(node, "draw", false, time: 1));
         var bone = Util.GetSkeletonBoneAsTransform(node.Get<Skeleton>(), "fire")!;
@@ -133,7 +140,10 @@ public class SceneHelperTests : FrameworkTest
         var skeleton = node.Get<Skeleton>();
         var story = Run(Util.PlayAnimation_Story(["rest", "draw", "rest"], skeleton, skeleton.Mixes, node, dim: true));
         game.Wait(1.9);
-        Assert.Equal(("draw", false, 1), (skeleton.Current!.Animation, skeleton.Current.Loop, node.Get<MeshDrawer>().Inputs["_isDim"]));
+        Assert.Equal(
+            ("draw", false, 1),
+            (skeleton.Current!.Animation, skeleton.Current.Loop, node.Get<MeshDrawer>().Inputs["_isDim"])
+        );
 
         game.Wait(0.2);
         Assert.Equal(("rest", true, false), (skeleton.Current.Animation, skeleton.Current.Loop, story.IsRunning));
@@ -145,6 +155,8 @@ public class SceneHelperTests : FrameworkTest
         Directory.CreateDirectory(Folder + "/rigs");
         File.WriteAllText(Folder + "/rigs/archer.svg", Archer);
         var figure = new Figure { Rig = new ResourceLibrary(Folder + "/rigs").Rig("archer") };
-        return InScene(new Node("hero").At(200, 0).With(Ui.Box("figure", 100, 100).Has(new UiSkeleton()).Has(figure)))[0];
+        return InScene(new Node("hero").At(200, 0).With(Ui.Box("figure", 100, 100).Has(new UiSkeleton()).Has(figure)))[
+            0
+        ];
     }
 }

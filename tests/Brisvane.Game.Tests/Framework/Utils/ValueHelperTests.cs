@@ -24,14 +24,26 @@ public class ValueHelperTests : FrameworkTest
     {
         const string Key = "0123456789abcdef";
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Util.md5("abc"));
-        Assert.Equal(("Io9RSL1awCiJUyNRtU7O+g==", "星渡"), (Util.Encrypt("星渡", "key", "iv"), Util.Decrypt("Io9RSL1awCiJUyNRtU7O+g==", "key", "iv")));
-        Assert.Equal(("pPmIdf26k1tMk6BI3KqNog==", "星渡"), (Util.AesEncrypt("星渡", Key), Util.AesDecrypt("pPmIdf26k1tMk6BI3KqNog==", Key)));
-        Assert.Equal(("5819E2450391A4AD", "星渡"), (Util.MD5Encrypt("星渡", "abcdefgh"), Util.MD5Decrypt("5819E2450391A4AD", "abcdefgh")));
+        Assert.Equal(
+            ("Io9RSL1awCiJUyNRtU7O+g==", "星渡"),
+            (Util.Encrypt("星渡", "key", "iv"), Util.Decrypt("Io9RSL1awCiJUyNRtU7O+g==", "key", "iv"))
+        );
+        Assert.Equal(
+            ("pPmIdf26k1tMk6BI3KqNog==", "星渡"),
+            (Util.AesEncrypt("星渡", Key), Util.AesDecrypt("pPmIdf26k1tMk6BI3KqNog==", Key))
+        );
+        Assert.Equal(
+            ("5819E2450391A4AD", "星渡"),
+            (Util.MD5Encrypt("星渡", "abcdefgh"), Util.MD5Decrypt("5819E2450391A4AD", "abcdefgh"))
+        );
 
         Assert.Equal("", Util.Decrypt("AAAA", "key", "iv"));
         Assert.Null(Util.Encrypt(new AesModel()));
         Assert.ThrowsAny<CryptographicException>(() => Util.AesEncrypt("a", "short"));
-        Assert.StartsWith("md5file() fail, error:", Assert.ThrowsAny<Exception>(() => Util.md5file(Folder + "/none")).Message);
+        Assert.StartsWith(
+            "md5file() fail, error:",
+            Assert.ThrowsAny<Exception>(() => Util.md5file(Folder + "/none")).Message
+        );
     }
 
     [Fact]
@@ -39,12 +51,18 @@ public class ValueHelperTests : FrameworkTest
     {
         Assert.Equal((null, null), (Util.GetUserName(), Util.GetPassword()));
         game.Do(() => Util.SetUserName("qingya")).Do(() => Util.SetPassword("open-sesame")).Restart();
-        Assert.Equal(("qingya", "open-sesame", false), (game.Stored.GetString("accountName"), Util.GetPassword(), game.Stored.Has("password")));
+        Assert.Equal(
+            ("qingya", "open-sesame", false),
+            (game.Stored.GetString("accountName"), Util.GetPassword(), game.Stored.Has("password"))
+        );
 
         string secret = Folder + "/credentials/password.secret";
         Assert.DoesNotContain("sesame", File.ReadAllText(secret));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Folder + "/credentials/owner.key"));
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Folder + "/credentials/owner.key")
+            );
         File.AppendAllText(secret, "!");
         Assert.Null(Util.GetPassword());
     }
@@ -53,7 +71,10 @@ public class ValueHelperTests : FrameworkTest
     public void A_seed_gives_its_known_draws()
     {
         Util.resetRandomFac("42");
-        Assert.Equal([0, 0, 0, 3, 8, 4, 0, 5, 5, 8], ((int[])[0, -5, 10, 10, 10, 10, 10, 10, 10, 10]).Select(Util.getRandomInt));
+        Assert.Equal(
+            [0, 0, 0, 3, 8, 4, 0, 5, 5, 8],
+            ((int[])[0, -5, 10, 10, 10, 10, 10, 10, 10, 10]).Select(Util.getRandomInt)
+        );
         var factory = new RandomFactory(42);
         Assert.Equal([11, 0, 10, 0, 4], Enumerable.Repeat(16, 5).Select(factory.NextInt));
     }
@@ -78,10 +99,19 @@ public class ValueHelperTests : FrameworkTest
     [Fact]
     public void Texts_are_taken_apart_and_joined()
     {
-        Assert.Equal(["a@b.c"], ((string[])["a@b.c", "a@b", "a.b@c.d", "a @b.c", "a@b.c\n"]).Where(text => text.IsEmail()));
-        Assert.Equal(("7", "a&b&c", "", "1a"), (Util.Uid("item_12_7"), Util.StringToArr("abc"), "abc".CharAt(3), Util.StringBuilderContent(1, "a")));
+        Assert.Equal(
+            ["a@b.c"],
+            ((string[])["a@b.c", "a@b", "a.b@c.d", "a @b.c", "a@b.c\n"]).Where(text => text.IsEmail())
+        );
+        Assert.Equal(
+            ("7", "a&b&c", "", "1a"),
+            (Util.Uid("item_12_7"), Util.StringToArr("abc"), "abc".CharAt(3), Util.StringBuilderContent(1, "a"))
+        );
         Assert.Throws<FormatException>(() => "abc".CharCodeAt(-1));
-        Assert.Equal([Color.Bytes(255, 128, 0), Color.White, Color.White], ((string[])["FF8000aa", "zz", "12345z"]).Select(Util.ColorHx16toRGB));
+        Assert.Equal(
+            [Color.Bytes(255, 128, 0), Color.White, Color.White],
+            ((string[])["FF8000aa", "zz", "12345z"]).Select(Util.ColorHx16toRGB)
+        );
         Assert.Equal([3, 7, 39], Enumerable.Range(0, 40).Where(channel => Util.GetActionVisibleByChannel(4, channel)));
 
         StringJoiner joiner = "a";
@@ -96,8 +126,27 @@ public class ValueHelperTests : FrameworkTest
     [Fact]
     public void Texts_are_assigned_by_type_and_an_empty_one_is_the_default()
     {
-        var form = Util.Assign<Form>(new Dictionary<string, string> { ["On"] = "on", ["Count"] = "", ["Rank"] = "3", ["Since"] = "", ["Price"] = "1.5" });
-        Assert.Equal(new Form { On = true, Count = null, Rank = 3, Since = default, Price = 1.5m }, form);
+        var form = Util.Assign<Form>(
+            new Dictionary<string, string>
+            {
+                ["On"] = "on",
+                ["Count"] = "",
+                ["Rank"] = "3",
+                ["Since"] = "",
+                ["Price"] = "1.5",
+            }
+        );
+        Assert.Equal(
+            new Form
+            {
+                On = true,
+                Count = null,
+                Rank = 3,
+                Since = default,
+                Price = 1.5m,
+            },
+            form
+        );
     }
 
     [Theory]

@@ -155,12 +155,14 @@ public sealed class AssetBundle
     static XElement SelfContained(string svg)
     {
         var drawing = XElement.Load(XmlReader.Create(new StringReader(svg)));
-        drawing
-            .DescendantsAndSelf()
-            .Attributes()
-            .Where(link => link.Name.LocalName == "href" && !link.Value.StartsWith('#'))
-            .Remove();
+        drawing.Descendants().Where(element => element.Name.LocalName == "style").Remove();
+        drawing.DescendantsAndSelf().Attributes().Where(LeadsOutside).Remove();
         return drawing;
+
+        static bool LeadsOutside(XAttribute attribute) =>
+            attribute.Name.LocalName == "href"
+                ? !attribute.Value.StartsWith('#')
+                : attribute.Value.Replace("url(#", "").Contains("url(", StringComparison.OrdinalIgnoreCase);
     }
 
     sealed record Asset(string Name, Lazy<object[]> Objects);
