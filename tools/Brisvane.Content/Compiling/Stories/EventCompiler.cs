@@ -17,7 +17,7 @@ sealed partial class EventCompiler(Compiler compiler, Threads threads, Names nam
         var card = CardLine.Expand(written.Value);
         var conditions = card.WordsOf("when");
         bool hasEras = conditions.Any(word => Conditions.Eras(word) is not null);
-        var row = Add(written.Id, card, hasEras ? [.. conditions, .. defaults] : conditions, written.Key);
+        var row = Add(written.Id, card, hasEras ? [.. defaults, .. conditions] : conditions, written.Key);
         if (scene != "" && (hasEras || conditions.Any(word => word.Text.StartsWith("after="))))
             row.scene = scene;
     }
