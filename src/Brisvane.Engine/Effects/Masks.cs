@@ -3,12 +3,17 @@ namespace Brisvane.Engine;
 /// <summary>Shows the node's children only inside its rectangle.</summary>
 public sealed class RectClip : Mask
 {
+    /// <summary>Of a fade's width, from the edge; further in it is too faint to see.</summary>
+    const float NoticedShare = 0.85f;
+
     static readonly SKShader FadeOut = SKShader.CreateLinearGradient(
         SKPoint.Empty,
         new SKPoint(0, 1),
         [SKColors.Black, SKColors.Transparent],
         SKShaderTileMode.Clamp
     );
+
+    bool fading;
 
     public Insets Padding { get; set; }
 
@@ -32,12 +37,17 @@ public sealed class RectClip : Mask
         }
         else
             painter.Canvas.ClipRect(area);
-        if (Softness != Vector2.Zero)
+        // The layer is costly, and a cell's picture seldom reaches the fade.
+        var clear = Window.Shrunk(new Insets(Softness.X * NoticedShare, Softness.Y * NoticedShare));
+        fading = Softness != Vector2.Zero && ReachesFade(Node, Matrix3x2.Identity, clear);
+        if (fading)
             painter.Canvas.SaveLayer(area, null);
     }
 
     internal override void Close(Painter painter, Vector2 size)
     {
+        if (!fading)
+            return;
         var area = Area(size);
         if (Softness.Y > 0)
         {
@@ -51,6 +61,29 @@ public sealed class RectClip : Mask
             Erase(painter, new SKMatrix(0, -Softness.X, area.Right, area.Height, 0, area.Top, 0, 0, 1));
         }
     }
+
+    bool ReachesFade(Node parent, Matrix3x2 parentMatrix, Box clear)
+    {
+        foreach (var child in parent.ChildSpan)
+        {
+            if (!child.Shown)
+                continue;
+            var matrix = child.LocalMatrix * parentMatrix;
+            foreach (var component in child.ComponentSpan)
+                if (
+                    component is Graphic graphic
+                    && Crosses(child.Rect.Shrunk(graphic is Picture ? 0 : -graphic.Reach).Transformed(matrix), clear)
+                )
+                    return true;
+            if (ReachesFade(child, matrix, clear))
+                return true;
+        }
+        return false;
+    }
+
+    bool Crosses(Box drawn, Box clear) =>
+        (Softness.X > 0 && (drawn.Min.X < clear.Min.X || drawn.Max.X > clear.Max.X))
+        || (Softness.Y > 0 && (drawn.Max.Y > clear.Max.Y || (FadesBottom && drawn.Min.Y < clear.Min.Y)));
 
     /// <param name="edge">Lays the unit square along an edge, with its y pointing inwards.</param>
     static void Erase(Painter painter, SKMatrix edge)
@@ -80,7 +113,7 @@ public sealed class PictureMask : Mask
         get
         {
             foreach (var child in Node.ChildSpan)
-                if (child.Shown)
+                if (child.Shown && !child.IgnoresMask)
                     return true;
             return false;
         }
@@ -88,9 +121,10 @@ public sealed class PictureMask : Mask
 
     internal override void Open(Painter painter, Vector2 size)
     {
+        if (!HasShownChild)
+            return;
         painter.Canvas.ClipRect(SKRect.Create(size.X, size.Y));
-        if (HasShownChild)
-            painter.Canvas.SaveLayer();
+        painter.Canvas.SaveLayer();
     }
 
     internal override void Close(Painter painter, Vector2 size)

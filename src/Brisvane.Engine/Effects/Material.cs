@@ -9,6 +9,10 @@ public sealed class Material
     readonly SKRuntimeEffect? effect;
     readonly Dictionary<string, float> floats = [];
 
+    // Kept, because making them anew for every picture in every frame is most of a frame's garbage.
+    SKRuntimeEffectUniforms? uniforms;
+    SKRuntimeEffectChildren? children;
+
     internal Material(string name, SKRuntimeEffect? effect) => (Name, this.effect) = (name, effect);
 
     public static Material Grey { get; } = new("grey", null);
@@ -26,10 +30,11 @@ public sealed class Material
 
     internal SKShader Shade(SKShader image, SKSize size, float time)
     {
-        using var uniforms = new SKRuntimeEffectUniforms(effect!);
-        using var children = new SKRuntimeEffectChildren(effect!);
-        foreach (string name in effect!.Uniforms)
+        uniforms ??= new SKRuntimeEffectUniforms(effect!);
+        children ??= new SKRuntimeEffectChildren(effect!);
+        for (int i = 0; i < effect!.Uniforms.Count; i++)
         {
+            string name = effect.Uniforms[i];
             if (name == "size")
                 uniforms[name] = size;
             else

@@ -68,6 +68,8 @@ public static class NodeBuilding
 
     public static Node Unmasked(this Node node) => node.Also(n => n.IgnoresMask = true);
 
+    public static Node Eclipsing(this Node node) => node.Also(n => n.Eclipses = true);
+
     public static Node OnLayer(this Node node, int order) => node.Also(n => n.SortingOrder = order);
 
     /// <summary>Measures the node's position from a point of its parent; the pivot stays.</summary>

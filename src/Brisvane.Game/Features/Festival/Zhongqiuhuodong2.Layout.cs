@@ -21,7 +21,7 @@ public sealed partial class Zhongqiuhuodong2
                     .Has(toggle => new Toggle { OnMark = toggle["box/Checkmark"] }),
                 Ui.BackButton()
             )
-            .Also(screen => screen.Eclipses = true);
+            .Eclipsing();
 
     static Node Banner(string name) =>
         Ui.Slot(name, 460, 660)

@@ -42,7 +42,7 @@ public sealed partial class BattleResultPop
                         Ui.VideoButton("multisubmit", "三倍领取", ButtonKind.Main, 280, 88).At(160, -564)
                     )
             )
-            .Also(screen => screen.Eclipses = true);
+            .Eclipsing();
 
     static Node RewardCells() =>
         Ui.Row("Content", Space.XL, Enumerable.Range(1, 3).Select(n => Ui.GoodsCell($"commongooditem{n}")));

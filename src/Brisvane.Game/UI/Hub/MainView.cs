@@ -76,6 +76,7 @@ public sealed partial class MainView : UI
         ShowCurrency("good2", Goods.DrawToken);
         BindButtons();
         FeatureView.PrepareArt();
+        WeaponView.PrepareArt();
         DecideRedDots();
         if (!IsStoreChannel)
             Node["verlayout/addgroup"].Shown = mediumshot["paihangbang"].Shown = false;

@@ -7,9 +7,8 @@ public sealed partial class WeaponBagView
 
     [Template(ViewManager.TemplateFolder + "weaponbagview")]
     static Node Layout() =>
-        Ui.Screen(
+        BagUi.Screen(
             "weaponbagview",
-            Ui.Dimmer(),
             BagUi.Chest(
                 920,
                 Ui.Group(
@@ -68,9 +67,8 @@ public sealed partial class WeaponModeBagView
     static Node TailsLayout() => Layout("weapontailmodebagview", "尾部件");
 
     static Node Layout(string name, string title) =>
-        Ui.Screen(
+        BagUi.Screen(
             name,
-            Ui.Dimmer(),
             BagUi.Chest(
                 840,
                 Ui.Title("heading", title).Anchored(Anchor.Top, 0, -4),
@@ -123,6 +121,15 @@ public sealed partial class WeaponModeBagView
 static class BagUi
 {
     const float Width = 678;
+
+    /// <summary>The forge with its lights down. Drawing the whole workshop under a dimmer would cost twice the time.</summary>
+    public static Node Screen(string name, Node chest, Node detail)
+    {
+        detail["dimmer"].Tinted(Theme.Dimmer);
+        return Ui.Screen(name, chest, detail.Eclipsing())
+            .Has(new Picture { Sprite = Ui.Sprite(ForgeUi.Backdrop), Color = Color.Hex(0x70708C) })
+            .Eclipsing();
+    }
 
     /// <summary>A paper sheet that springs open, with weapons crossed behind its heading.</summary>
     public static Node Chest(float height, params IEnumerable<Node> children) =>

@@ -82,6 +82,11 @@ public sealed partial class WeaponBagView : UI
         CurrentShowWeaponList.SortBy(weapon => (weapon.SoltIndex, -weapon.WeaponQuality));
         Node.Get<RecycledGrid>("Bg/WeaponScrollRect")
             .Fill(CurrentShowWeaponList, (cell, weapon) => cell.Get<ChouKaItem>().Init(weapon));
+        UpdateInGameWeaponList();
+    }
+
+    void UpdateInGameWeaponList()
+    {
         foreach (var (slot, button) in SlotButtons.Children.Index())
         {
             var weapon = Store.Equipped(CurrentShowWeaponType, slot);

@@ -33,7 +33,7 @@ public sealed partial class ChouKaResultview
                 EquipmentUi.PartDetail(PartPanel, PanelClose(), PanelButtons())
             )
             .TapCatcher()
-            .Also(screen => screen.Eclipses = true);
+            .Eclipsing();
 
     static Node Slot(int index) =>
         Ui.Box($"slot{index}")

@@ -102,7 +102,7 @@ public abstract partial class AdvancePopUp
     ) =>
         Ui.Group(
                 name,
-                Ui.Ground("dimmer", gloom.WithAlpha(0.94f)),
+                Ui.Ground("dimmer", gloom.WithAlpha(0.86f)),
                 Ui.Group("Bg", scenery)
                     .Has(new PopIn())
                     .With(
@@ -120,5 +120,6 @@ public abstract partial class AdvancePopUp
                 Ui.Text("prompt", "点击任意处继续", Theme.Quiet with { Size = 24 }, 400).At(0, -400)
             )
             .TapCatcher()
+            .Eclipsing()
             .Hidden();
 }

@@ -6,6 +6,8 @@ static class ForgeUi
     /// <summary>The line of the buttons, over the tab bar.</summary>
     public const float ButtonsY = -520;
 
+    public const string Backdrop = "forge_backdrop";
+
     // The stones' icons.
     public const string Whetstone = "whetstone";
     public const string SplittingStone = "splitting_stone";

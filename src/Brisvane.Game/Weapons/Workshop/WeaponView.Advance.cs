@@ -176,7 +176,11 @@ public sealed partial class WeaponView
         Node["CantClick"].Shown = ShowBg.Get<Shake>().isShake = true;
         yield return Wait.Seconds(ChargeSeconds);
         ShowBg.Get<Shake>().isShake = false;
-        var popUp = JinJieType(weapon, safe);
+        Run(ShowResult(JinJieType(weapon, safe)));
+    }
+
+    IEnumerator<Wait> ShowResult(AdvancePopUp popUp)
+    {
         yield return Wait.Seconds(ResultSeconds);
         Node["CantClick"].Hide();
         popUp.Node.Show();

@@ -71,14 +71,14 @@ public sealed partial class WeaponView
         if (side == PartSide.Head)
         {
             DrawHead(record);
-            ShowAuras(record, null);
+            UpdateWeaponHeadEffect(record);
             HeadPicture.LocalPosition = pose.HeadMoveTargetPos;
             HeadPicture.Tinted(TranslateHalf).Show();
         }
         else
         {
             DrawTail(record, head: null);
-            ShowAuras(null, record);
+            UpdateWeaponTailEffect(record);
             TailPicture.LocalPosition = ImgCommon.LocalPosition = pose.TailMoveTargetPos;
             TintTail(TranslateHalf);
             TailPicture.Show();
@@ -172,7 +172,8 @@ public sealed partial class WeaponView
     {
         Blocker.Shown = ShowBg.Get<Shake>().isShake = true;
         var (head, tail) = EquipmentDisplay.RecordsOf(weapon);
-        ShowAuras(head, tail);
+        UpdateWeaponHeadEffect(head);
+        UpdateWeaponTailEffect(tail);
         return (head, tail);
     }
 

@@ -43,7 +43,8 @@ public sealed partial class WeaponView
         HeadPicture.LocalPosition = pose.ImgHeadPos;
         TailPicture.LocalPosition = ImgCommon.LocalPosition = pose.ImgTailPos;
         Mount(head.Type);
-        ShowAuras(head, tail);
+        UpdateWeaponHeadEffect(head);
+        UpdateWeaponTailEffect(tail);
         UpdateArticle(PartSide.Head, Store.PartOf(weapon, PartSide.Head), weapon);
         UpdateArticle(PartSide.Tail, Store.PartOf(weapon, PartSide.Tail), weapon);
         ShowScoreOf(weapon);
@@ -65,13 +66,11 @@ public sealed partial class WeaponView
         WeaponPicture.SetFill(TailPicture, tail.IsMagic ? tail.ID : null);
     }
 
-    void ShowAuras(EquipEntity? head, EquipEntity? tail)
-    {
-        if (head is not null)
-            WeaponHeadEffect = PartEffects.SwapAura(WeaponHeadEffect, head, HeadPicture);
-        if (tail is not null)
-            WeaponTailEffect = PartEffects.SwapAura(WeaponTailEffect, tail, TailPicture);
-    }
+    void UpdateWeaponHeadEffect(EquipEntity head) =>
+        WeaponHeadEffect = PartEffects.SwapAura(WeaponHeadEffect, head, HeadPicture);
+
+    void UpdateWeaponTailEffect(EquipEntity tail) =>
+        WeaponTailEffect = PartEffects.SwapAura(WeaponTailEffect, tail, TailPicture);
 
     void RestoreTint()
     {

@@ -13,11 +13,18 @@ public sealed partial class WeaponView
     /// <summary>By part type: the height that brings the weapon's middle to that of the stage.</summary>
     static readonly float[] MountY = [170, 240, 170, 244, 196, 186];
 
+    /// <summary>Starts rasterising the largest pictures in the background, so that the first opening does not stall on them.</summary>
+    public static void PrepareArt()
+    {
+        foreach (string picture in (string[])[ForgeUi.Backdrop, "forge_seal"])
+            Ui.Sprite(picture).Prepare(App.PixelsPerUnit);
+    }
+
     [Template(ViewManager.TemplateFolder + "weaponview")]
     static Node Layout() =>
         Ui.Screen(
             "weaponview",
-            Ui.Art("WeaponBg", "forge_backdrop")
+            Ui.Art("WeaponBg", ForgeUi.Backdrop)
                 .OneOf()
                 .With(
                     ForgeEffects.Fire("fire").At(0, 56),

@@ -15,6 +15,7 @@ public sealed partial class WeaponView : UI
     bool IsClickWeaponPoint;
 
     WeaponTogItem[] slots = [];
+    PartPanel[] hosted = [];
 
     static LocalDataMgr Store => LocalDataMgr.GetInstance;
     static EventManager Tables => EventManager.Instance;
@@ -29,10 +30,7 @@ public sealed partial class WeaponView : UI
 
     Node Upper => Node["WeaponBg/Weapon"];
     Node Tabs => Node["WeaponBg/DiKuangBg"];
-    PartPanel? OpenPanel =>
-        Node["WeaponBg"]
-            .Children.FirstOrDefault(child => child.Shown && child.TryGet<PartPanel>() is not null)
-            ?.Get<PartPanel>();
+    PartPanel? OpenPanel => Array.Find(hosted, panel => panel.Node.Shown);
 
     public override void Show(string uiName, string[] args)
     {
@@ -91,8 +89,8 @@ public sealed partial class WeaponView : UI
         BindCombining();
         BindAdvancing();
         Upper.OnClick("BagBg/BtnWeaponBag", () => Views.ShowView(Screens.WeaponBagView));
-        Stage.OnClick("LeftBtn", () => StepSlot(-1));
-        Stage.OnClick("RightBtn", () => StepSlot(1));
+        Stage.OnClick("LeftBtn", LeftBtnClick);
+        Stage.OnClick("RightBtn", RightBtnClick);
         Tabs.OnClick("BtnBack", () => Views.CloseView(Screens.WeaponView, () => Views.ShowView(Screens.MainView)));
 
         slots = [.. Upper["BagBg"].Children.SkipLast(1).Select(cell => cell.Get<WeaponTogItem>())];
@@ -163,8 +161,9 @@ public sealed partial class WeaponView : UI
                 Tabs["TogStrengthen"][Highlight].Hide();
             }
         );
-        Host("TogStrengthen", Node["WeaponBg/Strengthen"]);
-        Host("TogFenJie", Node["WeaponBg/Decompose"]);
+        hosted = [Node.Get<Strengthen>("WeaponBg/Strengthen"), Node.Get<Decompose>("WeaponBg/Decompose")];
+        Host("TogStrengthen", hosted[0].Node);
+        Host("TogFenJie", hosted[1].Node);
     }
 
     void Host(string tab, Node panel) =>
@@ -204,6 +203,10 @@ public sealed partial class WeaponView : UI
         SelectedSlot = slot;
         UpdateCurrentInfo(weapon, isShow: true);
     }
+
+    void LeftBtnClick() => StepSlot(-1);
+
+    void RightBtnClick() => StepSlot(1);
 
     void StepSlot(int direction)
     {
