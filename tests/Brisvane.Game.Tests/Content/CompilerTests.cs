@@ -92,6 +92,14 @@ public class CompilerTests
     }
 
     [Fact]
+    public void An_events_own_weight_holds_over_its_files()
+    {
+        using var game = Stories.Live("when: weight=220\nevents: { 20001: 1 weight=500 | 下雨了。 }");
+
+        Assert.Equal(500, Draw()!.weight);
+    }
+
+    [Fact]
     public void A_gain_comes_as_often_as_it_reads()
     {
         using var game = Stories.Live("events: { 20001: 1 | 捡到了。 | 光辰@30% }");
