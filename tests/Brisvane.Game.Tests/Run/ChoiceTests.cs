@@ -24,6 +24,16 @@ public class ChoiceTests
         );
     }
 
+    [Fact]
+    public void A_mouse_that_rests_on_a_spent_option_goes_on_with_the_life()
+    {
+        using var game = new Tale().Choice("|").Years(1).Start().Wait(2).Answer().Wait(1);
+
+        game.TapAt(game.Card["btn_parent/btn1"].WorldCentre);
+
+        Assert.Equal("第 2 纪年: 事100", game.CardText);
+    }
+
     [Theory]
     [InlineData("7", false, "事7")]
     [InlineData("|", false, "第 2 纪年: 事100")]

@@ -7,6 +7,7 @@ public sealed partial class EventCard : Component
     const int DropsPerRow = 5;
     const float SlideFrom = -400;
     const float SlideSeconds = 0.3f;
+    const float DoubleClickSeconds = 0.6f;
 
     /// <summary>The seal on a battle's card, numbered as its node is.</summary>
     public enum Mark
@@ -142,6 +143,14 @@ public sealed partial class EventCard : Component
     {
         foreach (var button in Buttons)
             SetLive(button, false);
+        After(DoubleClickSeconds, LetTapsThrough);
+    }
+
+    // Spent buttons drift under a resting mouse, and must not swallow the taps that are meant for the log.
+    void LetTapsThrough()
+    {
+        foreach (var button in Buttons)
+            button.PassesInput = !button.Get<Button>().Interactable;
     }
 
     static void SetLive(Node button, bool live)
@@ -153,6 +162,7 @@ public sealed partial class EventCard : Component
     static void Arm(Node button, string caption, Action press)
     {
         button.Shown = button.Parent!.Shown = true;
+        button.PassesInput = false;
         button.SetText("Label", caption);
         button.Get<Button>().Clicked.Set(press);
         SetLive(button, true);

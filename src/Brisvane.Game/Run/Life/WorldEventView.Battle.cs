@@ -8,7 +8,7 @@ public sealed partial class WorldEventView
 
     readonly Dictionary<string, Node?> skillGoj = [];
     readonly Dictionary<string, Node?> skillHitGoj = [];
-    BattleEntity? battleRow;
+    string? battleID;
     int battleRound;
     bool[] battleResults = [];
 
@@ -20,6 +20,7 @@ public sealed partial class WorldEventView
     Tween? ImageTween;
 
     Node Stage => field ??= Node["Scroll View/battlenormal/bg"];
+    BattleEntity? BattleRow => Events.battleTables.Row(battleID);
     int RoundsWon => battleResults.Count(won => won);
 
     /// <summary>A tie is a defeat.</summary>
@@ -30,7 +31,7 @@ public sealed partial class WorldEventView
         _canBattle = false;
         if (battleRound == 1)
             yield return Wait.For(ShowStartBanner());
-        if (battleRow?.Rounds.ElementAtOrDefault(battleRound - 1) is not { Id.Length: > 0 } round)
+        if (BattleRow?.Rounds.ElementAtOrDefault(battleRound - 1) is not { Id.Length: > 0 } round)
         {
             yield return Wait.For(Settle());
             yield break;
@@ -70,8 +71,8 @@ public sealed partial class WorldEventView
             card.Hide();
         Stage.Parent!.Show();
         log.Viewport.OffsetMax = new Vector2(0, -PanelRoom);
-        battleRow = Events.battleTables.Row(Current.battle_ID);
-        battleResults = new bool[Events.GetRoundNum(Current.battle_ID)];
+        battleID = Current.battle_ID;
+        battleResults = new bool[Events.GetRoundNum(battleID)];
 
         fighter?.Destroy();
         fighter = roleGoj?.Copy(Stage).Scaled(0.4f).At(-175, -140).Also(MatchOpponents);
@@ -81,7 +82,7 @@ public sealed partial class WorldEventView
         Stage.SetText("titlebg/title", StandOff);
 
         var enemy = Stage["enemy"];
-        enemy.Get<Picture>().Load(battleRow?.NPC_Res, nativeSize: true);
+        enemy.Get<Picture>().Load(BattleRow?.NPC_Res, nativeSize: true);
         (ImageTween ??= enemy.MoveY(enemy.Y + 20, 0.8f).Yoyo()).Play();
     }
 
@@ -172,7 +173,7 @@ public sealed partial class WorldEventView
         DataProcess.CountBattle(won);
         SoundControll.PlayEffect(Sounds.Settlement);
         (Stage["end/vfx_win"].Shown, Stage["end/vfx_lose"].Shown) = (won, !won);
-        if ((won ? battleRow?.victory_reward : battleRow?.fail_reward) is { Length: > 0 } reward)
+        if ((won ? BattleRow?.victory_reward : BattleRow?.fail_reward) is { Length: > 0 } reward)
             SetDrops(card, [reward], 1);
 
         ScrollTo(card);

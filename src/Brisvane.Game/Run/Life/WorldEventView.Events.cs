@@ -21,6 +21,9 @@ public sealed partial class WorldEventView
     /// <summary>Raised when a card has been laid out for the current event.</summary>
     public Signal<Data_Event_table> Presented { get; } = new();
 
+    /// <summary>The next card's slot in the ring.</summary>
+    int index => cardsTaken % RingSize;
+
     /// <summary>The cards of this life that the log still holds.</summary>
     IEnumerable<Node> Cards => normalList.Take(cardsTaken);
 
@@ -118,7 +121,8 @@ public sealed partial class WorldEventView
     /// <summary>A blank card at the foot of the log; once the ring is full, it is the oldest.</summary>
     EventCard NextCard()
     {
-        var node = Util.PoolObject(cardsTaken++ % RingSize, normalList, log.Content["normal"], log.Content);
+        var node = Util.PoolObject(index, normalList, log.Content["normal"], log.Content);
+        cardsTaken++;
         node.BringToFront();
         _nowEventGoj = node.Get<EventCard>();
         _nowEventGoj.Clear();

@@ -8,12 +8,19 @@ public sealed partial class WorldEventView
     static readonly string[] AttributeRows = ["str", "intell", "health", "rich"];
     static readonly string[] EmptyBookSlots = ["第四技能槽位", "第五技能槽位", "第六技能槽位", "第七技能槽位"];
 
-    /// <summary>The role, the companion and its second form, in the order in which the switch shows them.</summary>
-    readonly List<Node> figures = [];
-
     Node? roleGoj;
+    Node? partnerGoj;
+
+    /// <summary>The companion's second form, if it has one.</summary>
+    Node? partner2Goj;
+
+    /// <summary>Which of the <see cref="Figures"/> is shown.</summary>
     int changerole_type;
+
     float changeRoleTime = FigureSwitchPause;
+
+    /// <summary>In the order of the switch. A figure whose template is missing still has its turn.</summary>
+    Node?[] Figures => partner2Goj is null ? [roleGoj, partnerGoj] : [roleGoj, partnerGoj, partner2Goj];
 
     /// <summary>Refreshes all that goods and buffs can change.</summary>
     public void ShowValues()
@@ -80,12 +87,13 @@ public sealed partial class WorldEventView
         roleGoj = AddFigure(Events.roleTables.Row(Life.role)?.resource)?.At(-236, -400);
         if (Events.roleTables.Row(Life.partner) is not { } companion)
             return;
-        if (AddFigure(companion.resource) is { } partnerGoj)
+        partnerGoj = AddFigure(companion.resource);
+        if (partnerGoj is not null)
         {
             FigureTemplates.Dress(partnerGoj, companion);
             partnerGoj.At(-258, -262).Hidden().Scale = new Vector2(-1, 1);
         }
-        AddFigure(companion.partner_resource)?.Scaled(0.4f).At(-236, -80).Hide();
+        partner2Goj = AddFigure(companion.partner_resource)?.Scaled(0.4f).At(-236, -80).Hidden();
     }
 
     Node? AddFigure(string? resource)
@@ -93,26 +101,25 @@ public sealed partial class WorldEventView
         if (!resource.IsSet() || FigureTemplates.Put(resource, Node["bottom"]) is not { } figure)
             return null;
         figure.SiblingIndex = 1;
-        figures.Add(figure);
         return figure;
     }
 
     void ChangeRole()
     {
-        if (changeRoleTime > 0 || figures.Count == 0)
+        if (changeRoleTime > 0)
             return;
-        figures[changerole_type].Hide();
-        changerole_type = (changerole_type + 1) % figures.Count;
-        figures[changerole_type].Show();
+        Figures[changerole_type]?.Hide();
+        changerole_type = (changerole_type + 1) % Figures.Length;
+        Figures[changerole_type]?.Show();
         changeRoleTime = FigureSwitchPause;
     }
 
     void RemoveFigures()
     {
         fighter?.Destroy();
-        foreach (var figure in figures)
-            figure.Destroy();
-        figures.Clear();
-        (fighter, roleGoj, changerole_type) = (null, null, 0);
+        foreach (var figure in Figures)
+            figure?.Destroy();
+        fighter = roleGoj = partnerGoj = partner2Goj = null;
+        changerole_type = 0;
     }
 }

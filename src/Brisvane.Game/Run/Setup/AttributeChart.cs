@@ -1,17 +1,16 @@
 namespace Brisvane.Game;
 
-/// <summary>The four attributes as a radar chart, with a label at the end of each axis.</summary>
+/// <summary>
+/// The four attributes as a radar chart, with a label at the end of each axis. The web reaches to 999 and a life starts
+/// far below that, so an arc outside each axis also sets its value against the best of its kind.
+/// </summary>
 public static class AttributeChart
 {
     public const string Name = "RaderGraphPanel";
 
-    const float OutlineWidth = 2.5f;
-
-    /// <summary>Below this, values would be a speck on a web that reaches to 999.</summary>
-    const int SmallValues = 100;
-
-    /// <summary>Where a magnified chart puts the role table's largest value, on the web's own scale.</summary>
-    const float MagnifiedLargest = 900;
+    const float FullArcDegrees = 78;
+    const float ArcRoom = 18;
+    const float GrowSeconds = 0.5f;
 
     static readonly Vector2[] Axes = [new(0, 1), new(-1, 0), new(0, -1), new(1, 0)];
 
@@ -19,13 +18,13 @@ public static class AttributeChart
     public static Node Layout(float diameter) => Web(diameter).With(Labels(diameter));
 
     public static Node Web(float diameter) =>
-        Ui.Radar(Name, diameter).Also(chart => chart.With(Ui.Group("lens", chart["values"])));
+        Ui.Radar(Name, diameter - 2 * ArcRoom).With(Axes.Select((_, axis) => Gauge(axis, diameter)));
 
     public static IEnumerable<Node> Labels(float diameter) =>
         Axes.Select(
             (axis, index) =>
                 Ui.Text($"desc{index + 1}", "", Theme.Caption with { LineHeight = 1.15f }, 64, 56)
-                    .Also(label => label.Position = axis * (diameter / 2 + 32))
+                    .Also(label => label.Position = axis * (diameter / 2 + 30))
         );
 
     public static int[] ValuesOf(RoleEntity row) => [row.strength, row.wisdom, row.physique, row.family];
@@ -34,18 +33,33 @@ public static class AttributeChart
     /// <param name="labels">The parent of the labels, when it is not the chart.</param>
     public static void Show(Node chart, int[] values, int type, Node? labels = null)
     {
-        string[] names = LocalDataMgr.GetInstance.SkillName;
-        int largest = EventManager
-            .Instance.role_table.Entities.Where(row => row.tpye == type)
-            .SelectMany(ValuesOf)
-            .Concat(values)
-            .Max();
-        float zoom = largest is > 0 and < SmallValues ? MagnifiedLargest / largest : 1;
-        var web = chart.Get<UIRadarGraphManager>();
-        chart["lens"].SetScale(zoom);
-        web._radarLineWidth = OutlineWidth / zoom;
-        web.RefeshRadarGraph([.. names.Zip(values, (name, value) => new GraphData(name, value))]);
-        foreach (var (index, name) in names.Index())
-            (labels ?? chart).SetText($"desc{index + 1}", $"{name}\n{values[index]}");
+        GraphData[] axes = [.. LocalDataMgr.GetInstance.SkillName.Zip(values, (name, n) => new GraphData(name, n))];
+        chart.Get<UIRadarGraphManager>().RefeshRadarGraph(axes);
+
+        var peers = EventManager.Instance.role_table.Entities.Where(row => row.tpye == type);
+        float best = Math.Max(1, peers.SelectMany(ValuesOf).Concat(values).Max());
+        foreach (var (axis, (name, value)) in axes.Index())
+        {
+            (labels ?? chart).SetText($"desc{axis + 1}", $"{name}\n{values[axis]}");
+            var arc = chart[$"gauge{axis + 1}/arc"];
+            arc.KillTweens();
+            Tween.Number(0, Math.Max(0, value) / best, GrowSeconds, share => Span(arc, share), arc);
+        }
+    }
+
+    static Node Gauge(int axis, float diameter) =>
+        Ui.Group($"gauge{axis + 1}", Arc("track", diameter, share: 1).Faded(0.16f), Arc("arc", diameter, share: 0))
+            .Turned(90 * axis);
+
+    static Node Arc(string name, float diameter, float share) =>
+        Ui.Art(name, "setup_gauge", diameter, diameter)
+            .Tune<Picture>(ring => ring.FillKind = FillKind.Radial)
+            .Also(arc => Span(arc, share));
+
+    /// <summary>Spreads an arc evenly to both sides of its axis.</summary>
+    static void Span(Node arc, float share)
+    {
+        arc.Get<Picture>().Fill = share * FullArcDegrees / 360;
+        arc.Rotation = share * FullArcDegrees / 2;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class RoleSelectOverView
                     Skill("job2").At(-160, 16),
                     Skill("job3").At(-160, -42),
                     Skill("job4").At(-160, -100),
-                    AttributeChart.Layout(156).At(170, 0)
+                    AttributeChart.Layout(148).At(170, 0)
                 ),
             Ui.Group("bottom", Ui.BackButton(), Ui.Button("submit", "入世", ButtonKind.Main, 360).At(0, -600))
         );

@@ -25,6 +25,9 @@ public sealed class UIRadarGraphManager : MeshGraphic
 
     float _radius => Math.Min(Node.Width, Node.Height) / 2;
 
+    /// <summary>The ends of the axes.</summary>
+    Vector2[] _vertexs => RadarShapes.Points(_datas, _ => _radius);
+
     /// <summary>Shows new values; the polygon grows from the centre.</summary>
     public void RefeshRadarGraph(GraphData[] datas)
     {
@@ -43,7 +46,7 @@ public sealed class UIRadarGraphManager : MeshGraphic
             base.Build(mesh);
             return;
         }
-        foreach (var end in RadarShapes.Points(_datas, _ => _radius))
+        foreach (var end in _vertexs)
             mesh.AddLine(Vector2.Zero, end, _lineWidth, _lineColor);
         for (int ring = 1; ring < _rulingCount; ring++)
             mesh.AddOutline(
