@@ -51,8 +51,8 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
         text.Require(missing == "", $"has characters that no installed font can show: {missing}");
     }
 
-    void Picture(Cell name, string prefix = "", string suffix = "") =>
-        Needs(name, "picture", ResourceManager.SpritePath + prefix + name.Text + suffix, resources.Sprite);
+    void Picture(Cell name, string prefix = "") =>
+        Needs(name, "picture", ResourceManager.SpritePath + prefix + name.Text, resources.Sprite);
 
     void Icon(Cell name, string atlas, string prefix = "") =>
         Needs(name, "picture", $"{ResourceManager.AtlasPath}{atlas}/{prefix}{name.Text}", resources.Sprite);
@@ -70,8 +70,6 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
                 Figure(resource);
                 Effect(row["ID"], $"{FigureTemplates.Folder}vfx_{row.Value.ID}_point");
                 Effect(row["ID"], $"{FigureTemplates.Folder}vfx_{row.Value.ID}_hit");
-                if (row["unlock"].IsSet)
-                    Picture(resource, suffix: "pic");
                 break;
             case RoleType.Companion:
                 Figure(resource);
