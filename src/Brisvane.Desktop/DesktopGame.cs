@@ -14,8 +14,9 @@ static class DesktopGame
     /// <exception cref="SetupException">The display, the font or the data folder is not to be had.</exception>
     public static void Run(string dataFolder, GameSettings settings, (int Width, int Height)? size)
     {
+        using var log = new LogFile(dataFolder, Console.Error);
         using var speakers = new Speakers();
-        using var app = FirstScene.Boot(new DesktopHost(dataFolder, speakers), settings);
+        using var app = FirstScene.Boot(new DesktopHost(dataFolder, speakers, log), settings);
         using var surface = new WindowSurface(AppConst.Title, size);
         using var window = new GameWindow(surface, app);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);

@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Brisvane.Desktop;
 
 /// <summary>The real machine: its clocks, network, browser, clipboard and speakers.</summary>
-sealed class DesktopHost(string dataFolder, ISoundOutput sound) : IHost
+sealed class DesktopHost(string dataFolder, ISoundOutput sound, LogFile log) : IHost
 {
     public string DataFolder => dataFolder;
     public DateTimeOffset UtcNow => DateTimeOffset.UtcNow;
@@ -47,11 +47,5 @@ sealed class DesktopHost(string dataFolder, ISoundOutput sound) : IHost
         }
     }
 
-    public void WriteLog(LogEntry entry)
-    {
-        if (entry.Level == LogLevel.Error)
-            Console.Error.WriteLine(entry.Text);
-        else
-            Debug.WriteLine(entry.Text);
-    }
+    public void WriteLog(LogEntry entry) => log.Write(entry);
 }

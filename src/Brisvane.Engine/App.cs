@@ -128,6 +128,7 @@ public sealed class App : IDisposable
             Log.Warning($"Not a web address, so not opened: {address}");
             return false;
         }
+        Log.Info($"Opening {link.AbsoluteUri}");
         Host.OpenLink(link);
         return true;
     }

@@ -55,6 +55,7 @@ Command DriveCommand()
             DataFolder = given.GetValue(dataDir),
             Settings = GameSettings.Read(given.GetValue(settings)),
             Seed = given.GetValue(seed),
+            Console = Console.Error,
         };
         if (given.GetValue(now) is { } start)
             options = options with

@@ -45,7 +45,7 @@ public sealed class SaveStore : IDisposable
         {
             folderLock.Dispose();
             throw new SetupException(
-                $"Cannot open the saves in {folder} ({failure.Message}); check the disk, or choose another folder with --data-dir.",
+                $"Cannot open the saves in {folder} ({failure.Message}); see that the disk has room, or choose another folder with --data-dir.",
                 failure
             );
         }

@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Brisvane.Engine;
 
-/// <summary>Stored settings: integers, floats and texts by key. A value of another kind reads as the default.</summary>
+/// <summary>Stored settings: integers, floats and texts by key. A number reads as one however the database holds it.</summary>
 public sealed class SettingsTable
 {
     readonly Dictionary<string, object> values = [];
@@ -16,9 +18,9 @@ public sealed class SettingsTable
 
     public bool Has(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int otherwise = 0) => Raw(key) is long number ? (int)number : otherwise;
+    public int GetInt(string key, int otherwise = 0) => Number(key) is { } number ? (int)number : otherwise;
 
-    public float GetFloat(string key, float otherwise = 0) => Raw(key) is double number ? (float)number : otherwise;
+    public float GetFloat(string key, float otherwise = 0) => Number(key) is { } number ? (float)number : otherwise;
 
     public string GetString(string key, string otherwise = "") => Raw(key) as string ?? otherwise;
 
@@ -53,4 +55,14 @@ public sealed class SettingsTable
         values[key] = value;
         Changed.Add(key);
     }
+
+    // A database editor may turn 1 into '1', and 5.0 into 5.
+    double? Number(string key) =>
+        Raw(key) switch
+        {
+            long whole => whole,
+            double real => real,
+            string text when double.TryParse(text, CultureInfo.InvariantCulture, out double written) => written,
+            _ => null,
+        };
 }

@@ -28,6 +28,8 @@ static class LocalTables
     {
         if (!TextTables.Contains(name))
             return App.Current.Saves.Obscured.GetString(name);
+        if (App.Shared<Unstored>().TryGetValue(name, out string? downloaded))
+            return downloaded;
         string file = Util.DataPath + name;
         try
         {
@@ -46,17 +48,22 @@ static class LocalTables
         }
     }
 
-    /// <returns>Whether the text was stored.</returns>
-    public static bool Write(string name, string text) =>
-        !TextTables.Contains(name)
-            ? GameCookie.SetKey(name, text)
-            : TryOnDisk(() =>
-            {
-                string file = Util.DataPath + name;
-                Directory.CreateDirectory(Util.DataPath);
-                File.WriteAllText(file + ".tmp", MD5Util.Encrypt(text), Encoding.UTF8);
-                File.Move(file + ".tmp", file, overwrite: true);
-            });
+    /// <returns>Whether the text was stored. One that the disk refuses still serves this start.</returns>
+    public static bool Write(string name, string text)
+    {
+        if (!TextTables.Contains(name))
+            return GameCookie.SetKey(name, text);
+        bool stored = TryOnDisk(() =>
+        {
+            string file = Util.DataPath + name;
+            Directory.CreateDirectory(Util.DataPath);
+            File.WriteAllText(file + ".tmp", MD5Util.Encrypt(text), Encoding.UTF8);
+            File.Move(file + ".tmp", file, overwrite: true);
+        });
+        if (!stored)
+            App.Shared<Unstored>()[name] = text;
+        return stored;
+    }
 
     public static void LogMissing(string name) =>
         Log.Error(TextTables.Contains(name) ? $"缺少文件：{Util.DataPath}{name}" : $"缺少文件{name}");
@@ -74,4 +81,6 @@ static class LocalTables
             return false;
         }
     }
+
+    sealed class Unstored : Dictionary<string, string>;
 }

@@ -12,6 +12,27 @@ public sealed class SaveStoreTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
+    public void A_number_reads_however_an_editor_has_stored_it()
+    {
+        new SaveStore(folder).Dispose();
+        using (var editor = new SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            editor.Open();
+            using var insert = new SqliteCommand(
+                "INSERT INTO settings VALUES ('a', '1'), ('b', 5), ('c', 'five')",
+                editor
+            );
+            insert.ExecuteNonQuery();
+        }
+
+        using var saves = new SaveStore(folder);
+        Assert.Equal(
+            (1, 5f, -1),
+            (saves.Settings.GetInt("a"), saves.Settings.GetFloat("b"), saves.Settings.GetInt("c", -1))
+        );
+    }
+
+    [Fact]
     public void Committed_values_survive_and_held_ones_do_not_until_let_go()
     {
         using (var saves = new SaveStore(folder))

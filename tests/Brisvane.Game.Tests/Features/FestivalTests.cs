@@ -32,6 +32,17 @@ public class FestivalTests
     }
 
     [Fact]
+    public void Tables_without_the_festival_parts_or_gift_packs_cost_no_box_and_block_nothing()
+    {
+        using var game = At(Screens.MidAutumn).Tap(Open).Wait(1).Open(Screens.LibaoView);
+
+        Assert.Equal([Links.ComingSoon, Links.ComingSoon], game.Toasts);
+        Assert.False(game.IsShown(Screens.LibaoView));
+        game.Wait(2);
+        Assert.Equal(3, Account.zhongqiuhuodongrewardNum);
+    }
+
+    [Fact]
     public void The_toggle_keeps_the_banners_away_until_the_next_day()
     {
         using var game = Session.AtHub(InTheFestival).Tap("Zhongqiuhuodong2/Toggle").Tap("Zhongqiuhuodong2/mask");

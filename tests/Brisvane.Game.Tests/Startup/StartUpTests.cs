@@ -27,6 +27,28 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("新的一句", EventManager.Instance.GetLanguageText("987654321"));
     }
 
+    [Fact]
+    public void A_text_table_that_cannot_be_stored_serves_this_start_and_is_fetched_again()
+    {
+        server.Tables["Language.txt"] += "\n987654321,新的一句";
+        using var game = new Session(server.Options);
+        Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "Language.txt.tmp"));
+
+        game.ToTitle();
+        Assert.Equal("新的一句", EventManager.Instance.GetLanguageText("987654321"));
+
+        server.TakeRequests();
+        game.Restart().ToTitle();
+        Assert.Equal([.. Checks, "/Language.txt"], server.TakeRequests());
+    }
+
+    [Fact]
+    public void A_link_that_is_not_set_says_so()
+    {
+        using var game = Session.AtHub().Tap("MainView/verlayout/addgroup");
+        Assert.Equal([Links.ComingSoon], game.Toasts);
+    }
+
     [Theory]
     [InlineData("yingsiview")]
     [InlineData("yonghuview")]

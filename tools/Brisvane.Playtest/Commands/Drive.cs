@@ -6,6 +6,8 @@ namespace Brisvane.Playtest;
 /// <summary>Plays a script, one step a line.</summary>
 public static class Drive
 {
+    const double Largest = 9_999_999_999;
+
     /// <exception cref="PlaytestException">A step failed; the message names its line.</exception>
     public static void Play(Session game, TextReader script, TextWriter output)
     {
@@ -16,8 +18,7 @@ public static class Drive
                 if (line is not ("" or ['#', ..]))
                     Step(game, line, output);
             }
-            catch (Exception failure)
-                when (failure is PlaytestException or FormatException or IOException or UnauthorizedAccessException)
+            catch (Exception failure) when (failure is PlaytestException or IOException or UnauthorizedAccessException)
             {
                 throw new PlaytestException($"line {number} ({line}): {failure.Message}", failure);
             }
@@ -37,11 +38,11 @@ public static class Drive
                 game.Tap(path);
                 break;
             case ["drag", var path, var dx, var dy]:
-                game.Drag(path, Number(dx), Number(dy));
+                game.Drag(path, (float)Number(dx), (float)Number(dy));
                 break;
             case ["key", var name]:
                 game.Press(
-                    Enum.TryParse(name, ignoreCase: true, out Key key)
+                    Enum.TryParse(name, ignoreCase: true, out Key key) && Enum.IsDefined(key)
                         ? key
                         : throw new PlaytestException($"The keys are {string.Join(", ", Enum.GetNames<Key>())}.")
                 );
@@ -66,7 +67,7 @@ public static class Drive
                 game.Shot(file);
                 break;
             case ["restart", .. { Length: <= 1 } later]:
-                game.Restart(later is [var gap] ? double.Parse(gap, CultureInfo.InvariantCulture) : 0);
+                game.Restart(later is [var gap] ? Number(gap) : 0);
                 break;
             default:
                 throw new PlaytestException(
@@ -75,5 +76,9 @@ public static class Drive
         }
     }
 
-    static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+    static double Number(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number)
+        && Math.Abs(number) <= Largest
+            ? number
+            : throw new PlaytestException($"{text} is not a number of at most ten digits.");
 }

@@ -24,6 +24,9 @@ public sealed record SessionOptions
     /// <summary>Off for a scene with services and overlays only: no consent, no tables, no title.</summary>
     public bool StartUp { get; init; } = true;
 
+    /// <summary>When set, the engine log is kept in the data folder, and its warnings and errors are written here.</summary>
+    public TextWriter? Console { get; init; }
+
     /// <summary>A real window to draw every frame in. Time stays virtual.</summary>
     public WindowSurface? Window { get; init; }
 
@@ -46,6 +49,7 @@ public sealed partial class Session : IDisposable
             options.Now
         );
         Host.TimeZone = options.TimeZone ?? Host.TimeZone;
+        Host.LogFile = options.Console is { } console ? new LogFile(Host.DataFolder, console) : null;
         Boot();
     }
 
@@ -141,6 +145,7 @@ public sealed partial class Session : IDisposable
     public void Dispose()
     {
         Crash();
+        Host.LogFile?.Dispose();
         if (options.DataFolder is null)
             Directory.Delete(Host.DataFolder, recursive: true);
     }

@@ -18,6 +18,9 @@ public sealed class VirtualHost(string dataFolder, int seed, DateTimeOffset now)
     public string Clipboard { get; set; } = "";
     public ISoundOutput Sound => this;
 
+    /// <summary>Where the engine log goes as well.</summary>
+    public LogFile? LogFile { get; set; }
+
     public List<Uri> OpenedLinks { get; } = [];
 
     /// <summary>The latest playbacks, oldest first.</summary>
@@ -42,6 +45,7 @@ public sealed class VirtualHost(string dataFolder, int seed, DateTimeOffset now)
 
     public void WriteLog(LogEntry entry)
     {
+        LogFile?.Write(entry);
         lock (log)
         {
             Remember(log, entry);

@@ -35,7 +35,10 @@ public static class Config
     /// <summary>The draws without a result of quality 5 before one is forced.</summary>
     public static int TopQualityGuarantee => Number<int>("Guaranteed");
 
-    public static string SubmissionLink => Text("Editor") ?? "";
+    /// <summary>The one value that may be left out.</summary>
+    public static string? SubmissionLink =>
+        EventManager.Instance.configTables.Row("Editor") is { } row ? row.value ?? "" : null;
+
     public static string SponsorLink => Text("Sponsor_link") ?? "";
 
     /// <summary>The gift that a companion likes better in a mood; none for what is not a mood.</summary>

@@ -20,6 +20,9 @@ public sealed partial class MidAutumn : FeatureView
     Button close = null!;
     Figure _box = null!;
 
+    /// <summary>The festival parts that the tables know.</summary>
+    static List<string> Prizes => [.. _equips.Where(Tables.equipTables.ContainsKey)];
+
     public override void Show(string uiName, string[] args)
     {
         video.Listen();
@@ -58,6 +61,11 @@ public sealed partial class MidAutumn : FeatureView
             Views.ShowTips("次数已耗尽");
             return;
         }
+        if (Prizes is [])
+        {
+            Views.ShowTips(Links.ComingSoon);
+            return;
+        }
         video.Request(BoxRequest, VideoOver);
         SoundControll.PlayEffect(Sounds.Click);
     }
@@ -71,7 +79,8 @@ public sealed partial class MidAutumn : FeatureView
 
     void ShowGetView()
     {
-        DataProcess.Reward([new GoodIcon(_equips[App.Random.Next(_equips.Count)], 1)], GetView.OneByOne);
+        var prizes = Prizes;
+        DataProcess.Reward([new GoodIcon(prizes[App.Random.Next(prizes.Count)], 1)], GetView.OneByOne);
         Account.zhongqiuhuodongrewardNum--;
         DataProcess.SaveGameData();
         ShowBoxesLeft();

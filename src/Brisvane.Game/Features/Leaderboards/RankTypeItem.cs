@@ -16,11 +16,11 @@ public sealed class RankTypeItem : Component
         var (button, frame) = (cell.Get<Button>(), cell["WeaponBg"]);
         button.Clicked.Clear();
         button.ShowsHand = button.SinksWhenPressed = head is not null && tail is not null;
+        cell.SetText("TxtLevel", button.ShowsHand && level > 0 ? $"+{level}" : "");
         if (head is null || tail is null)
         {
             CellPictures.ShowQualityEffect(cell, 1);
-            EquipmentDisplay.ShowGround(frame, 1);
-            EquipmentDisplay.SetWeaponShown(frame, false);
+            EquipmentDisplay.ShowMountedWeapon(frame, weapon: null);
             return;
         }
         int quality = Math.Min(head.Quality, tail.Quality);

@@ -105,7 +105,13 @@ public sealed partial class RankView
                     .With(
                         Ui.Box("WeaponBagItem", Ui.CellSize, Ui.CellSize)
                             .Tappable()
-                            .With(EquipmentUi.MountedFrame(), Ui.GoodEffect(), Ui.HighEffect())
+                            .With(
+                                EquipmentUi.MountedFrame(),
+                                Ui.Text("TxtLevel", "", Theme.Outlined.Right with { Size = 32 }, 116)
+                                    .Pin(Anchor.Bottom),
+                                Ui.GoodEffect(),
+                                Ui.HighEffect()
+                            )
                     )
             );
 

@@ -84,11 +84,11 @@ public sealed partial class RankView : FeatureView
         foreach (var part in Tables.equip_table.Entities.Where(part => part.Full_Name.IsSet()))
             FullNameDic.TryAdd(part.Full_Name!, part);
 
-        BindBoard(1, () => Type2ToggleOn(Boards.Achieve));
-        firstBoard = BindBoard(2, () => Type2ToggleOn(Boards.Spiritual));
-        BindBoard(3, () => Type1ToggleOn(Boards.NewWeapon));
-        BindBoard(4, () => Type1ToggleOn(Boards.NewTreasure));
-        BindBoard(5, () => Type2ToggleOn(Boards.Card));
+        BindBoard(1, ToggleAchieveOn);
+        firstBoard = BindBoard(2, ToggleparnterOn);
+        BindBoard(3, TogggleEquipOn);
+        BindBoard(4, TogggleBaoWuOn);
+        BindBoard(5, ToggleCardOn);
         Node.OnClick("bottomdi/back", () => Replace(Screens.RankView, Screens.MainView));
         Node.OnClick("WuPingDetailView/BtnDetailClose", Node["WuPingDetailView"].Hide);
     }
@@ -115,15 +115,30 @@ public sealed partial class RankView : FeatureView
         return list;
     }
 
-    Toggle BindBoard(int number, Action select) =>
-        Node.OnTurnedOn(
-            $"content/horToggles/alltoggle{number}",
-            () =>
-            {
-                SoundControll.PlayEffect(Sounds.Select);
-                select();
-            }
-        );
+    Toggle BindBoard(int number, Action<bool> handler)
+    {
+        var toggle = Node.Get<Toggle>($"content/horToggles/alltoggle{number}");
+        toggle.Changed.Add(handler);
+        return toggle;
+    }
+
+    void ToggleAchieveOn(bool on) => Switch(on, Type2ToggleOn, Boards.Achieve);
+
+    void ToggleparnterOn(bool on) => Switch(on, Type2ToggleOn, Boards.Spiritual);
+
+    void TogggleEquipOn(bool on) => Switch(on, Type1ToggleOn, Boards.NewWeapon);
+
+    void TogggleBaoWuOn(bool on) => Switch(on, Type1ToggleOn, Boards.NewTreasure);
+
+    void ToggleCardOn(bool on) => Switch(on, Type2ToggleOn, Boards.Card);
+
+    static void Switch(bool on, Action<string> select, string board)
+    {
+        if (!on)
+            return;
+        SoundControll.PlayEffect(Sounds.Tab);
+        select(board);
+    }
 
     void Select(string board, bool ofWeapons)
     {

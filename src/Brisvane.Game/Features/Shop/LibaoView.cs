@@ -16,6 +16,12 @@ public sealed partial class LibaoView : FeatureView
     {
         base.Show(uiName, args);
         video.Listen();
+        if (Tables.giftTable.Entities is [])
+        {
+            Views.CloseView(Screens.LibaoView);
+            Views.ShowTips(Links.ComingSoon);
+            return;
+        }
         Select(0);
     }
 

@@ -11,9 +11,9 @@ public sealed partial class StoreLayer : IDisposable
 
     const string RememberedId = "store.user";
     const string RememberedNickname = "store.nickname";
-    const int FeedOpened = 30000;
-    const int FeedClosed = 30100;
-    const int FeedNotices = 20000;
+    const int FeedOpened = 1;
+    const int FeedClosed = 2;
+    const int FeedNotices = 3;
 
     static readonly string[] Epithets = ["听雨", "踏雪", "数星", "候潮", "折柳", "借月", "问渡", "枕云"];
     static readonly string[] Callings = ["旅人", "闲客", "船家", "书童", "散人", "小生"];

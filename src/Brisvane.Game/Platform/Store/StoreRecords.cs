@@ -87,7 +87,7 @@ public sealed record PlayTimeConfig(string GameId, bool UsesStoreLogin, bool Sho
 public sealed class StoreException(int code, string message) : Exception(message)
 {
     public const int NotConfigured = 1;
-    public const int LoginCancelled = 80002;
+    public const int LoginCancelled = 2;
 
     public int Code => code;
 }

@@ -53,8 +53,8 @@ public sealed partial class LoginView : UI
 
     static void OpenSubmissions()
     {
-        if (EventManager.Instance.configTables.TryGetValue("Editor", out var link))
-            Links.Open(link.value);
+        if (Config.SubmissionLink is { } link)
+            Links.Open(link);
     }
 
     void PlayScene()

@@ -32,5 +32,4 @@ public static class Sounds
     public const string Gift = "songli";
     public const string Travel = "lvxing";
     public const string NewCard = "jika";
-    public const string Select = "xuanze";
 }

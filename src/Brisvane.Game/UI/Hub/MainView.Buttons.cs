@@ -73,13 +73,13 @@ public sealed partial class MainView
     {
         if (!Stored.Has(SaveKeys.GroupLinkSeen))
             Stored.SetInt(SaveKeys.GroupLinkSeen, 1);
-        App.OpenLink(LocalDataMgr.GetInstance.CurrentQQUrl);
+        Links.Open(LocalDataMgr.GetInstance.CurrentQQUrl);
     }
 
     static void Sponsor()
     {
         Stored.SetInt(SaveKeys.SponsorLinkSeen, 1);
-        App.OpenLink(Config.SponsorLink);
+        Links.Open(Config.SponsorLink);
     }
 
     static void OpenCommunity()
