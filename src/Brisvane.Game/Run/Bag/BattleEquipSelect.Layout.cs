@@ -31,7 +31,7 @@ public sealed partial class BattleEquipSelect
                                     Ui.Art("emblem", "bag_empty_rack").At(0, 70),
                                     Ui.Text(
                                             "Label",
-                                            "这个槽位空着。\n此生结束后，可去铸器阁装备。",
+                                            "这个槽位空着。\n此生结束后，可去铸器坊装备。",
                                             Theme.Quiet with
                                             {
                                                 Size = 28,

@@ -9,7 +9,7 @@ public sealed partial class WorldEventView
     static Node Layout() =>
         Ui.Screen(
                 "worldeventview",
-                Ui.Slot("bg", 750, 1334),
+                Ui.Art("bg", "scene_3002", 750, 1334),
                 Ui.Box("top", 750, 124).Pin(Anchor.Top).With(SkillChips().Pin(Anchor.Top, 0, -20)),
                 Foot(),
                 EventLog().Pin(Anchor.Top, 0, -124),
