@@ -3,7 +3,10 @@ namespace Brisvane.Game;
 /// <summary>Picks which of the five equipped weapons, or treasures, the life draws its values and talents from.</summary>
 public sealed partial class BattleEquipSelect : UI
 {
-    const string Weapons = "1";
+    // What is picked: the screen's argument.
+    public const string Weapons = "1";
+    public const string Treasures = "2";
+
     const string Gap = "  ";
 
     Node[] slots = [];

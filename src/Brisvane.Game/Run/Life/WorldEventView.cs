@@ -107,9 +107,9 @@ public sealed partial class WorldEventView : UI
 
     public void OpenBag() => Views.ShowView(Screens.BattleBagView, null, BattleBagView.FromLife);
 
-    public void OpenEquip() => Views.ShowView(Screens.BattleEquipSelect, null, "1");
+    public void OpenEquip() => Views.ShowView(Screens.BattleEquipSelect, null, BattleEquipSelect.Weapons);
 
-    public void OpenGood() => Views.ShowView(Screens.BattleEquipSelect, null, "2");
+    public void OpenGood() => Views.ShowView(Screens.BattleEquipSelect, null, BattleEquipSelect.Treasures);
 
     protected override void Init()
     {
