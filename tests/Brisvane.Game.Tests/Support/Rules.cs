@@ -72,7 +72,7 @@ static class Rules
     {
         var weapon = Store.AddWeaponInfo(Store.AddWeaponModeInfo(head), Store.AddWeaponModeInfo(tail));
         weapon.SoltIndex = slot;
-        return Store.GetInGameWeaPon.InGameWeaponInfoList[weapon.Type][slot] = weapon.Copy();
+        return Store.GetInGameWeaPon.InGameWeaponInfoList[weapon.Type][slot] = weapon.GetInGameWeapon();
     }
 
     public static Session LoggedIn(this Session game) =>

@@ -44,4 +44,22 @@ public class WeaponPictureTests
         Tables.SetWeaponQuailtyEffect(picture, 4);
         Assert.Equal((null, false), (picture.Material, picture.Node.Get<movelight>().Enabled));
     }
+
+    [Fact]
+    public void The_sparks_of_an_aura_shine_up_and_back()
+    {
+        using var game = Start();
+        var sparks = PoolManager.Instance.GetObject(PartEffects.Aura + "10101005", FirstScene.Canvas)!["aura/sparks"];
+        float sweep = sparks.Get<starMovelight>().Time;
+
+        Assert.InRange(ShineAfter(sweep), 0.9f, 1);
+        Assert.InRange(ShineAfter(sweep * 0.2), 0.6f, 0.99f);
+        Assert.InRange(ShineAfter(sweep * 0.8), 0, 0.1f);
+
+        float ShineAfter(double seconds)
+        {
+            game.Wait(seconds);
+            return sparks.Get<Particles>().Material!["_ShineLocation"];
+        }
+    }
 }

@@ -75,7 +75,7 @@ public class WeaponStoreTests
         );
         Assert.Equal(13_1003_1002_00, OnBoard(Boards.NewWeapon));
 
-        game.Do(() => Store.ReDuceWeaponInfo(weapon.Copy())).Crash().Restart();
+        game.Do(() => Store.ReDuceWeaponInfo(weapon.GetInGameWeapon())).Crash().Restart();
         Assert.Empty(Store.GetTotalWeapon.WeaponInfoList[WeaponKind.Weapon]);
         Assert.Equal([0, 0], Store.PartsOf(weapon).Select(part => part.IsInWeapon));
         Assert.Equal(13, Store.GetMaxZhanLi.WeaponMaxZhanLi);

@@ -46,6 +46,20 @@ public class WorkshopPropertyTests
                 threads: 1
             );
 
+    [Fact]
+    public void Equipment_whose_records_left_the_tables_can_still_be_worked_on()
+    {
+        using var game = Open(Stock);
+        game.FrameSeconds = 0.1f;
+        EventManager.Instance.equipTables.Clear();
+        var owned = Stamps(AllParts);
+
+        foreach (var move in Enum.GetValues<Move>().Reverse().Skip(1))
+            owned.ExceptWith(Play(game, move, choice: 0));
+
+        Assert.Equal(owned.Order(), Stamps(AllParts).Order());
+    }
+
     static void Stock()
     {
         EquipAdvanced(BreakingLevel);
@@ -156,7 +170,7 @@ public class WorkshopPropertyTests
             var copy = Store.Equipped(weapon.Type, weapon.SoltIndex)!;
             Assert.NotSame(weapon.CurrentJinJieIndexList, copy.CurrentJinJieIndexList);
             // Only the copy's power may lag behind, after strengthening.
-            var caughtUp = copy.Copy();
+            var caughtUp = copy.GetInGameWeapon();
             caughtUp.ZhanLi = weapon.ZhanLi;
             Assert.Equivalent(weapon, caughtUp, strict: true);
         }

@@ -39,7 +39,7 @@ static class Veteran
                 int least = slot == 0 ? LeastQuality : 0;
                 var weapon = store.AddWeaponInfo(Part(type, least, tail: false), Part(type, least, tail: true));
                 weapon.SoltIndex = slot;
-                slots[slot] = weapon.Copy();
+                slots[slot] = weapon.GetInGameWeapon();
             }
         }
 

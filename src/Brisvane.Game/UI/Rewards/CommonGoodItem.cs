@@ -85,7 +85,7 @@ public sealed class CommonGoodItem : Component
         if (Info is null || Info.SoltIndex == WeaponInfo.NoSlot || !Info.HeadWeapon.IsSet())
             return;
         _weaponInfo = Info;
-        var (head, tail) = (Tables.equipTables[Info.HeadWeapon], Tables.equipTables[Info.TailWeapon]);
+        var (head, tail) = EquipmentDisplay.RecordsOf(Info);
 
         ImgShowSlot.Shown = showSolt;
         if (showSolt)

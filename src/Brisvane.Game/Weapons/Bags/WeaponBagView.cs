@@ -87,14 +87,17 @@ public sealed partial class WeaponBagView : UI
 
     void UpdateInGameWeaponList()
     {
-        foreach (var (slot, button) in SlotButtons.Children.Index())
-        {
-            var weapon = Store.Equipped(CurrentShowWeaponType, slot);
-            EquipmentDisplay.ShowMountedWeapon(button["WeaponBg"], weapon);
-            QualityEffect[slot] = PartEffects
-                .SwapGlow(QualityEffect[slot], weapon?.WeaponQuality, button, 1.6f)
-                ?.At(0, SlotRise);
-        }
+        for (int slot = 0; slot < InGameWeapon.SlotCount; slot++)
+            UpdateBagInfo(slot, Store.Equipped(CurrentShowWeaponType, slot));
+    }
+
+    void UpdateBagInfo(int slot, WeaponInfo? weapon)
+    {
+        var button = SlotButtons[slot];
+        EquipmentDisplay.ShowMountedWeapon(button["WeaponBg"], weapon);
+        QualityEffect[slot] = PartEffects
+            .SwapGlow(QualityEffect[slot], weapon?.WeaponQuality, button, 1.6f)
+            ?.At(0, SlotRise);
     }
 
     /// <summary>Marks the slots that are not yet unlocked (JieSuo).</summary>
@@ -160,7 +163,7 @@ public sealed partial class WeaponBagView : UI
             return;
         }
         weapon.SoltIndex = slot;
-        SlotEntries[slot] = weapon.Copy();
+        SlotEntries[slot] = weapon.GetInGameWeapon();
         Signals.WeaponListValueChange.Raise();
     }
 

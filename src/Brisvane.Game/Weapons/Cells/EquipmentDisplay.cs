@@ -9,7 +9,7 @@ public static class EquipmentDisplay
     static LocalDataMgr Store => LocalDataMgr.GetInstance;
 
     public static (EquipEntity Head, EquipEntity Tail) RecordsOf(WeaponInfo weapon) =>
-        (Tables.equipTables[weapon.HeadWeapon], Tables.equipTables[weapon.TailWeapon]);
+        (Store.EquipRow(weapon.HeadWeapon), Store.EquipRow(weapon.TailWeapon));
 
     public static string WeaponName(EquipEntity head, EquipEntity tail) =>
         Tables.GetLanguageText(tail.Name) + Tables.GetLanguageText(head.Name);
@@ -127,7 +127,7 @@ public static class EquipmentDisplay
         ShowGround(frame, part?.Quality ?? 1);
         frame["ImgShowSlot"].Shown = part?.IsInWeapon == 1;
         icon.Shown = frame[EquipmentUi.MagicMark].Shown = part is not null;
-        return part is null ? null : ShowPart(icon, Tables.equipTables[part.ID]);
+        return part is null ? null : ShowPart(icon, Store.EquipRow(part.ID));
     }
 
     /// <summary>Shows or hides the weapon and both mounts of a <see cref="EquipmentUi.MountedFrame"/>.</summary>
@@ -169,7 +169,7 @@ public static class EquipmentDisplay
     /// <param name="weapon">The weapon whose advance bonuses count, if any.</param>
     public static void FillPartDetail(Node panel, WeaponModeInfo part, WeaponInfo? weapon = null)
     {
-        var record = Tables.equipTables[part.ID];
+        var record = Store.EquipRow(part.ID);
         var summary = panel["Bg/HeadWeaponItem"];
         var frame = summary["WuPingBg"];
         ShowGlow(frame[PartEffects.Good], frame[PartEffects.High], part.Quality);

@@ -50,12 +50,18 @@ public static class PartEffects
     static Node? AuraOf(string id) =>
         Motes(id) is { } motes
             ? Ui.Box(Aura + id)
-                .With(
-                    Ui.Box("aura")
-                        .Scaled(1 / ShowcaseScale)
-                        .With(Ui.Box("motes", 130, 130).Has(motes), Ui.Sparkles("sparks", 200, 200, rate: 4))
-                )
+                .With(Ui.Box("aura").Scaled(1 / ShowcaseScale).With(Ui.Box("motes", 130, 130).Has(motes), Twinkles()))
             : null;
+
+    static Node Twinkles() =>
+        Ui.Sparkles("sparks", 200, 200, rate: 4)
+            .Tune<Particles>(sparks =>
+                ViewManager.Instance.res.LoadMaterial(
+                    starMovelight.MaterialName,
+                    material => sparks.Material = material
+                )
+            )
+            .Has(new starMovelight { Time = 0.8f });
 
     static Particles? Motes(string id) =>
         id switch

@@ -9,8 +9,10 @@ public sealed class RecycledGrid : Component
     /// <summary>What a cell should measure, to leave a gap to its neighbours.</summary>
     public const float CellSide = 104;
 
-    const float Pitch = 110;
-    const float FirstRowY = -61;
+    // The pitch of columns and rows, and the place of the first row.
+    const float SizeX = 110;
+    const float SizeY = 110;
+    const float StartYLerp = -61;
     const float ContentWidth = 588;
 
     Func<int> count = () => 0;
@@ -23,9 +25,15 @@ public sealed class RecycledGrid : Component
     public int UpIndex { get; private set; }
 
     /// <summary>The last.</summary>
-    public int DownIndex => UpIndex + Cells.Count / HorNumber - 1;
+    public int DownIndex => UpIndex + VerNumber - 1;
 
     public IReadOnlyList<Node> Cells => Area.Content.Children;
+
+    /// <summary>Rows of cells.</summary>
+    int VerNumber => Cells.Count / HorNumber;
+
+    /// <summary>The place of the first column.</summary>
+    float StartXLerp => -SizeX * (HorNumber - 1) / 2;
 
     ScrollArea Area => Node.Get<ScrollArea>();
 
@@ -44,7 +52,7 @@ public sealed class RecycledGrid : Component
             .Range(0, columns * (rowsInView + 1))
             .Select(index => cell($"cell{index}").Anchored(Anchor.Top));
         var sheet = Ui.Box(content).Pin(Anchor.Top).With(cells);
-        return Ui.Box(name, columns * Pitch + Space.M, rowsInView * Pitch)
+        return Ui.Box(name, columns * SizeX + Space.M, rowsInView * SizeY)
             .Has(new ScrollArea { Content = sheet })
             .Has(new RecycledGrid { HorNumber = columns })
             .With(
@@ -60,7 +68,7 @@ public sealed class RecycledGrid : Component
         count = () => entries.Count;
         show = (cell, index) => fillCell(cell, index < entries.Count ? entries[index] : null);
         Area.Changed.Add(OnScrollRectValueChange);
-        Area.Content.Size = new Vector2(ContentWidth, entries.Count / HorNumber * Pitch + Pitch);
+        Area.Content.Size = new Vector2(ContentWidth, entries.Count / HorNumber * SizeY + SizeY);
         Node["empty"].Shown = entries.Count == 0;
         Rewind();
     }
@@ -77,9 +85,9 @@ public sealed class RecycledGrid : Component
     void OnScrollRectValueChange(Vector2 _)
     {
         float y = Area.Content.Y;
-        while (y > Pitch * (UpIndex + 1) && DownIndex < count())
+        while (y > SizeY * (UpIndex + 1) && DownIndex < count())
             MoveRowDown();
-        while (UpIndex > 0 && y < Pitch * UpIndex)
+        while (UpIndex > 0 && y < SizeY * UpIndex)
             MoveRowUp();
     }
 
@@ -112,7 +120,7 @@ public sealed class RecycledGrid : Component
     void Place(Node cell, int index)
     {
         var (row, column) = Math.DivRem(index, HorNumber);
-        cell.Position = new Vector2(Pitch * (column - (HorNumber - 1) / 2f), FirstRowY - Pitch * row);
+        cell.Position = new Vector2(StartXLerp + SizeX * column, StartYLerp - SizeY * row);
         show(cell, index);
     }
 }

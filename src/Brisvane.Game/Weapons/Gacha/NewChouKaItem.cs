@@ -22,7 +22,7 @@ public sealed class NewChouKaItem : Component
     {
         Begin(null, part, part.Quality);
         var tables = EventManager.Instance;
-        var record = tables.equipTables[part.ID];
+        var record = LocalDataMgr.GetInstance.EquipRow(part.ID);
         EquipmentDisplay.ShowGround(Frame, part.Quality);
         Node.SetText("TxtName", tables.GetLanguageText(record.Full_Name));
         tables.SetWeaponQuailtyEffect(EquipmentDisplay.ShowPart(LonePart["WeaponMode"], record), record.Quality);

@@ -79,12 +79,18 @@ public sealed partial class RaffleGoodView
     {
         var counters = ChouKaNumber;
         int type = App.Random.Next(ChoukaType * TypesPerTab, (ChoukaType + 1) * TypesPerTab);
-        int? forcedSide = counters.WeiChuJinNumber >= Guaranteed ? App.Random.Next(2) : null;
+        // "Gold for certain": this draw must give quality 5.
+        bool BiChuJin = counters.WeiChuJinNumber >= Guaranteed;
+        int? forcedSide = BiChuJin ? App.Random.Next(2) : null;
 
         // A forced draw reaches one step deeper into the pool than a normal one.
-        int depth = counters.ChouKaNumber + (forcedSide is null ? 0 : 1);
-        var pool = EventManager.Instance.jubaoTables.FindAll(row =>
-            row.Water_level <= depth && row.Type == type && row.Sort == ChoukaType
+        int depth = counters.ChouKaNumber + (BiChuJin ? 1 : 0);
+        var tables = EventManager.Instance;
+        var pool = tables.jubaoTables.FindAll(row =>
+            row.Water_level <= depth
+            && row.Type == type
+            && row.Sort == ChoukaType
+            && tables.equipTables.Row(row.ID) is not null
         );
         if (
             Pick(pool, HeadRows, forcedSide == PartSide.Head) is not { } head
@@ -104,7 +110,7 @@ public sealed partial class RaffleGoodView
         else
         {
             GiveWeapon(head, tail);
-            if (forcedSide is null)
+            if (!BiChuJin)
                 counters.ZhengZhuangBaoDiNumber = 0;
         }
         return true;

@@ -11,6 +11,8 @@ public sealed class @movelight : Component
 /// <summary>Sweeps a shine to and fro across the material of its particles.</summary>
 public sealed class starMovelight : Component
 {
+    public const string MaterialName = "starlight";
+
     public float Time;
 
     protected override void OnStart() => Shine.Sweep(Node, Node.Get<Particles>().Material, Time)?.Yoyo();

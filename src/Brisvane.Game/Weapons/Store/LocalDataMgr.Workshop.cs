@@ -14,6 +14,21 @@ public sealed partial class LocalDataMgr
     public void UnlockSlot(int kind, int slot) =>
         App.Current.Saves.Settings.SetInt(SaveKeys.SlotUnlocked(kind, slot), 1);
 
+    /// <summary>The record of an owned part; a blank one when a newer table no longer has it.</summary>
+    public EquipEntity EquipRow(string id)
+    {
+        if (Tables.equipTables.Row(id) is { } record)
+            return record;
+        var part = AllParts.FirstOrDefault(owned => owned.ID == id) ?? new();
+        return new EquipEntity
+        {
+            ID = id,
+            Type = part.ModeType,
+            Subtype = Parts(PartSide.Tail)[part.ModeType].Contains(part) ? 1 : 2,
+            Quality = part.Quality,
+        };
+    }
+
     /// <summary>The owned weapon that a slot's entry is a copy of.</summary>
     public WeaponInfo? RecordOf(WeaponInfo copy) =>
         GetTotalWeapon.WeaponInfoList[copy.Type].Find(weapon => weapon.TimeStap == copy.TimeStap);
@@ -45,7 +60,7 @@ public sealed partial class LocalDataMgr
     public int GetDecomposeNumber(IEnumerable<WeaponModeInfo> parts)
     {
         int perStone = StoneExperience;
-        return parts.Sum(part => Tables.equipTables[part.ID].Stone_Num + Refund(part));
+        return parts.Sum(part => EquipRow(part.ID).Stone_Num + Refund(part));
 
         // The quality, not the experience within the level: the tables are balanced against this.
         int Refund(WeaponModeInfo part) =>

@@ -76,7 +76,7 @@ public sealed class WeaponInfo : IJsonOnDeserialized
     public int NextJinJieIndex = NotRolled;
 
     /// <summary>A copy that shares nothing with this one, as an equipment slot holds it.</summary>
-    public WeaponInfo Copy()
+    public WeaponInfo GetInGameWeapon()
     {
         var copy = (WeaponInfo)MemberwiseClone();
         copy.CurrentJinJieIndexList = [.. CurrentJinJieIndexList];

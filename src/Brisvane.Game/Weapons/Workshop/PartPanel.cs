@@ -3,12 +3,14 @@ namespace Brisvane.Game;
 /// <summary>What strengthening and decomposing share: the parts of one type in a grid, and one of them on show.</summary>
 public abstract partial class PartPanel : Component
 {
+    protected const string QiangHua = Goods.StrengthStone;
+
     const float ShowcaseGlowScale = 1.5f;
 
     Toggle[] typeTabs = [];
     Node? ItemEffect;
 
-    /// <summary>The parts listed, by part type; each list is made when it is first shown.</summary>
+    /// <summary>The parts listed, by part type.</summary>
     protected readonly Dictionary<int, List<WeaponModeInfo>> SortDic = [];
 
     /// <summary>The part type that is listed.</summary>
@@ -35,7 +37,7 @@ public abstract partial class PartPanel : Component
     public void ChangeStrenThenValue()
     {
         int first = LocalDataMgr.TypesPerKind * Store.WeaponViewMode;
-        SortDic.Clear();
+        UpdateWeaponModeDic();
         Node["ShuXingBg/WeaponOne"].Shown = Store.WeaponViewMode == WeaponKind.Weapon;
         Node["ShuXingBg/WeaponTwo"].Shown = Store.WeaponViewMode == WeaponKind.Treasure;
         typeTabs[mChangeIndex].SetSilently(false);
@@ -53,7 +55,7 @@ public abstract partial class PartPanel : Component
         if (shown && part is not null)
         {
             TalentText.Text = string.Concat(EquipmentDisplay.Talents(part));
-            EquipmentDisplay.ShowAttributes(AttributeLines, Tables.equipTables[part.ID], part, Store.WeaponOf(part));
+            EquipmentDisplay.ShowAttributes(AttributeLines, Store.EquipRow(part.ID), part, Store.WeaponOf(part));
             return;
         }
         TalentText.Text = "";
@@ -78,8 +80,7 @@ public abstract partial class PartPanel : Component
         ShowStones();
     }
 
-    protected void ShowStones() =>
-        Node.SetText("Goods/TxtQiangHuaShiNumber", $"{DataProcess.GetGoodsNum(Goods.StrengthStone)}");
+    protected void ShowStones() => Node.SetText("Goods/TxtQiangHuaShiNumber", $"{DataProcess.GetGoodsNum(QiangHua)}");
 
     /// <summary>Puts a part on show with its name, talents and attributes, or clears the showcase.</summary>
     protected void Exhibit(WeaponModeInfo? part)
@@ -90,17 +91,21 @@ public abstract partial class PartPanel : Component
         EquipmentDisplay.ShowFramedPart(frame, part);
         Node.SetText(
             "WeaponShow/ArticleNameBg/TxtStrengthName",
-            part is null ? "" : Tables.GetLanguageText(Tables.equipTables[part.ID].Full_Name)
+            part is null ? "" : Tables.GetLanguageText(Store.EquipRow(part.ID).Full_Name)
         );
         Details["hint"].Shown = part is null;
         ShowSelectWeaponMode(part, shown: true);
     }
 
+    void UpdateWeaponModeDic()
+    {
+        for (int type = 0; type < Shelves.PartTypes; type++)
+            SortDic[type] = [.. Listed(Store.Parts(PartSide.Head)[type].Concat(Store.Parts(PartSide.Tail)[type]))];
+    }
+
     void OnWeaponModeValueChange(int type)
     {
         mChangeIndex = type;
-        if (!SortDic.ContainsKey(type))
-            SortDic[type] = [.. Listed(Store.Parts(PartSide.Head)[type].Concat(Store.Parts(PartSide.Tail)[type]))];
         FirstUpdateBagItem(SortDic[type]);
     }
 }

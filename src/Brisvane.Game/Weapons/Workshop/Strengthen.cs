@@ -8,37 +8,24 @@ public sealed partial class Strengthen : PartPanel
     protected override Node Details => Node["ShuXingBg/StrengthenPanel"];
     protected override Label TalentText => Details.Get<Label>("TxtStrengDes");
 
+    Slider Bar => Details.Get<Slider>("TxtStrengExpendSlider");
+    Node NextLines => Details["TxtCharmNextBg"];
+    Node CurrentLevel => Details["TxtStrengCurrentLevelBg"];
+    Node NextLevel => Details["TxtStrengNextLevelBg"];
+
     static int TopLevel => Tables.equipstrengthTables.Count;
 
     public void ShowWeaponModeDetail(WeaponModeInfo? part)
     {
         Exhibit(part);
-        var bar = Details.Get<Slider>("TxtStrengExpendSlider");
-        var nextLines = Details["TxtCharmNextBg"];
-        var (current, next) = (Details["TxtStrengCurrentLevelBg"], Details["TxtStrengNextLevelBg"]);
-        current.Shown = next.Shown = Details["arrow"].Shown = part is not null;
-        if (part is null)
+        CurrentLevel.Shown = NextLevel.Shown = Details["arrow"].Shown = part is not null;
+        if (part is not null)
         {
-            bar.Value = 0;
-            bar.Node.SetText("TxtSliderJinDu", string.Format(format, bar.Value, bar.Max));
-            EquipmentDisplay.HideAttributes(nextLines);
+            UpdateStrengTxt(part);
             return;
         }
-
-        EquipmentDisplay.ShowAttributes(
-            nextLines,
-            Tables.equipTables[part.ID],
-            part,
-            Store.WeaponOf(part),
-            levelsAhead: 1
-        );
-        int level = Math.Min(part.Level, TopLevel);
-        current.SetText("TxtStrengCurrentLevel", $"{level}");
-        next.SetText("TxtStrengNextLevel", $"{Math.Min(level + 1, TopLevel)}");
-        int needed = ExperienceAt(level);
-        bar.Max = needed;
-        bar.Value = part.Expend;
-        bar.Node.SetText("TxtSliderJinDu", string.Format(format, bar.Value, needed == 0 ? 1 : needed));
+        ShowExperience(0, Bar.Max);
+        EquipmentDisplay.HideAttributes(NextLines);
     }
 
     public void OnClickStrengthNumber(int Number)
@@ -47,7 +34,7 @@ public sealed partial class Strengthen : PartPanel
             return;
         if (part.Level >= TopLevel)
             ViewManager.Instance.ShowTips("已强化到满级。");
-        else if (DataProcess.GetGoodsNum(Goods.StrengthStone) < Number)
+        else if (DataProcess.GetGoodsNum(QiangHua) < Number)
             ViewManager.Instance.ShowTips("强化石不足");
         else
             Spend(Number, part);
@@ -87,10 +74,27 @@ public sealed partial class Strengthen : PartPanel
 
     static int ExperienceAt(int level) => Tables.equipstrengthTables.GetValueOrDefault(level)?.Exp ?? 0;
 
+    void UpdateStrengTxt(WeaponModeInfo part)
+    {
+        EquipmentDisplay.ShowAttributes(NextLines, Store.EquipRow(part.ID), part, Store.WeaponOf(part), levelsAhead: 1);
+        int level = Math.Min(part.Level, TopLevel);
+        CurrentLevel.SetText("TxtStrengCurrentLevel", $"{level}");
+        NextLevel.SetText("TxtStrengNextLevel", $"{Math.Min(level + 1, TopLevel)}");
+        int needed = ExperienceAt(level);
+        Bar.Max = needed;
+        ShowExperience(part.Expend, needed == 0 ? 1 : needed);
+    }
+
+    void ShowExperience(int gathered, float needed)
+    {
+        Bar.Value = gathered;
+        Bar.Node.SetText("TxtSliderJinDu", string.Format(format, Bar.Value, needed));
+    }
+
     void Spend(int stones, WeaponModeInfo part)
     {
-        var record = Tables.equipTables[part.ID];
-        DataProcess.AddGoos(Goods.StrengthStone, -stones);
+        var record = Store.EquipRow(part.ID);
+        DataProcess.AddGoos(QiangHua, -stones);
         part.Expend += stones * Store.StoneExperience;
         Node.Get<Particles>("WeaponShow/vfx_weapon_uplv").Play();
         SoundControll.PlayEffect(Sounds.Strengthen);

@@ -3,6 +3,10 @@ namespace Brisvane.Game;
 // JinJie is advancing: PuTong the ordinary way, AnQuan the safe one. It acts on the selected slot's copy.
 public sealed partial class WeaponView
 {
+    const string TianGongShi = Goods.AdvanceStone;
+    const string YunTie = Goods.ProtectionStone;
+    const string JinJieGaiLv = SaveKeys.AdvancePity;
+
     const string JinJieDetail = "失败后进阶等级降低<color=#5DC862>{0}</color>级\r\n普通进阶失败装备本体将会破碎";
     const string JinJieDetailTwo = "失败后进阶等级降低<color=#5DC862>{0}-{1}</color>级\r\n普通进阶失败装备本体将会破碎";
     const string ChengGongLv = "当前成功率:<color=#5DC862>{0}</color>%";
@@ -29,7 +33,7 @@ public sealed partial class WeaponView
     Node Advance => Upper["JinJieUI"];
 
     /// <summary>The pity: what failures anywhere on the account have added to the next chance (GaiLv).</summary>
-    public static float GetJinJieGaiLv() => Stored.GetFloat(SaveKeys.AdvancePity);
+    public static float GetJinJieGaiLv() => Stored.GetFloat(JinJieGaiLv);
 
     public void UpdateJinJieInfo(WeaponInfo? weapon)
     {
@@ -86,14 +90,14 @@ public sealed partial class WeaponView
         if (Selected is not { } weapon)
             return;
         int cost = RowOf(weapon).exchange_stone;
-        if (DataProcess.GetGoodsNum(Goods.AdvanceStone) < cost)
+        if (DataProcess.GetGoodsNum(TianGongShi) < cost)
         {
             Views.ShowTips("天工石不足");
             return;
         }
         Store.GetJinJieRandonShuXing(weapon);
         MirrorOnRecord(weapon);
-        DataProcess.AddGoos(Goods.AdvanceStone, -cost);
+        DataProcess.AddGoos(TianGongShi, -cost);
         UpdateJinJieInfo(weapon);
         PlayEffect("vfx_txtCurrent");
         PlayEffect("vfx_txtNext");
@@ -117,11 +121,8 @@ public sealed partial class WeaponView
 
     void ShowAdvanceStones()
     {
-        Upper.SetText("JinJieGoods/GoodsYunTie/TxtYunTieNumber", $"{DataProcess.GetGoodsNum(Goods.ProtectionStone)}");
-        Upper.SetText(
-            "JinJieGoods/GoodsGongTianShi/TxtTianGongShiNumber",
-            $"{DataProcess.GetGoodsNum(Goods.AdvanceStone)}"
-        );
+        Upper.SetText("JinJieGoods/GoodsYunTie/TxtYunTieNumber", $"{DataProcess.GetGoodsNum(YunTie)}");
+        Upper.SetText("JinJieGoods/GoodsGongTianShi/TxtTianGongShiNumber", $"{DataProcess.GetGoodsNum(TianGongShi)}");
     }
 
     void ShowOdds(WeaponInfo weapon)
@@ -157,7 +158,7 @@ public sealed partial class WeaponView
         current.Text = next.Text = IsAtTop(weapon) ? TopLevel : "";
         if (IsAtTop(weapon) || Store.PartOf(weapon, side) is not { } part)
             return;
-        var record = Tables.equipTables[part.ID];
+        var record = Store.EquipRow(part.ID);
         EquipmentDisplay.ShowAttribute(current, record, weapon.NextJinJieIndex, part.Level, weapon);
         Store.SetJinJiCiTiaoInfo(next, record, weapon.NextJinJieIndex, part.Level, weapon, isNext: true);
     }
@@ -188,30 +189,33 @@ public sealed partial class WeaponView
 
     static string? Refusal(WeaponInfo weapon, bool safe) =>
         IsAtTop(weapon) ? TopLevel
-        : DataProcess.GetGoodsNum(Goods.AdvanceStone) < RowOf(weapon).Exp ? "天工石不足!"
-        : safe && DataProcess.GetGoodsNum(Goods.ProtectionStone) < RowOf(weapon).protection_number ? "曜玉不足!"
+        : DataProcess.GetGoodsNum(TianGongShi) < RowOf(weapon).Exp ? "天工石不足!"
+        : safe && DataProcess.GetGoodsNum(YunTie) < RowOf(weapon).protection_number ? "曜玉不足!"
         : null;
 
     /// <summary>Charges, rolls and saves, and gives the pop-up that it has filled with the outcome.</summary>
     AdvancePopUp JinJieType(WeaponInfo weapon, bool safe)
     {
         var row = RowOf(weapon);
-        DataProcess.AddGoos(Goods.AdvanceStone, -row.Exp);
+        DataProcess.AddGoos(TianGongShi, -row.Exp);
         if (safe)
-            DataProcess.AddGoos(Goods.ProtectionStone, -row.protection_number);
+            DataProcess.AddGoos(YunTie, -row.protection_number);
         float chance = GetJinJieGaiLv() + row.success_rate;
         Log.Info($"Gaolv:{chance}");
         bool succeeds = chance > App.Random.Next(RollSteps + 1) * 100.0 / RollSteps;
         bool breakable = !safe && row.protection_number > 0;
 
-        Stored.SetFloat(SaveKeys.AdvancePity, succeeds ? 0 : GetJinJieGaiLv() + row.growth_rate);
+        Stored.SetFloat(JinJieGaiLv, succeeds ? 0 : GetJinJieGaiLv() + row.growth_rate);
         if (!succeeds)
             Log.Info($"Gaolv:{GetJinJieGaiLv()}");
         AdvancePopUp popUp =
             succeeds ? Succeed(weapon, silently: breakable)
             : breakable ? Break(weapon)
             : Downgrade(weapon, row.maximum_downgrade);
-        Store.SaveWeaponsAndSlots();
+        if (weapon.SoltIndex == WeaponInfo.NoSlot)
+            Store.SetMaxZhanLi(null, null, null, weapon.Type);
+        else
+            Store.SaveWeaponsAndSlots();
         UpdateLeftAndRightPanel(isShow: false);
         return popUp;
     }
@@ -260,6 +264,7 @@ public sealed partial class WeaponView
         if (!Store.DestroyWeapon(weapon))
             Log.Info("Gettotalinfo为空");
         weapon.SoltIndex = WeaponInfo.NoSlot;
+        Store.SaveWeaponsAndSlots();
         Store.SaveParts();
         Store.SetMaxZhanLi(null, null, null, weapon.Type);
         Signals.WeaponListValueChange.Raise();

@@ -57,16 +57,16 @@ public sealed partial class WeaponView
         {
             HeChengLength[otherSide] = null;
             ClearWeapon(hidePictures: true);
-            UpdateArticle(otherSide, null);
+            ClearArticle(otherSide);
         }
-        ShowPicked(side, Tables.equipTables[part.ID]);
-        UpdateArticle(side, part);
+        ShowPicked(side, part);
         OfferSplit(false);
         HeChengLength[side] = part;
     }
 
-    void ShowPicked(int side, EquipEntity record)
+    void ShowPicked(int side, WeaponModeInfo part)
     {
+        var record = Store.EquipRow(part.ID);
         var pose = Poses[record.Type];
         if (side == PartSide.Head)
         {
@@ -74,6 +74,7 @@ public sealed partial class WeaponView
             UpdateWeaponHeadEffect(record);
             HeadPicture.LocalPosition = pose.HeadMoveTargetPos;
             HeadPicture.Tinted(TranslateHalf).Show();
+            UpdateLeftArticle(record, part, null);
         }
         else
         {
@@ -83,6 +84,7 @@ public sealed partial class WeaponView
             TintTail(TranslateHalf);
             TailPicture.Show();
             ImgCommon.Shown = record.IsMagic;
+            UpdateRightArticle(record, part, null);
         }
         Mount(record.Type);
     }
@@ -106,7 +108,7 @@ public sealed partial class WeaponView
         ShowScoreOf(weapon);
         OfferSplit(false);
         ClearHeChengInfo();
-        Run(ShowCombining(weapon));
+        Run(ShowOrCloseWeaponShow(joining: true, weapon));
     }
 
     void AskToSplit()
@@ -132,7 +134,7 @@ public sealed partial class WeaponView
             return;
         }
         DataProcess.AddGoos(Goods.SplitStone, -mFenJieXiaoHaoNumber);
-        Run(ShowSplitting(weapon));
+        Run(ShowOrCloseWeaponShow(joining: false, weapon));
         Store.Count(ref Store.GetTongJiInfo.ChaiJieNumber, 1, AchieveType.WeaponsSplit);
         weapon.SoltIndex = WeaponInfo.NoSlot;
         Store.ReDuceWeaponInfo(weapon);
@@ -142,39 +144,31 @@ public sealed partial class WeaponView
         ShowSplitStones();
     }
 
-    IEnumerator<Wait> ShowCombining(WeaponInfo weapon)
-    {
-        var (head, tail) = BeginShow(weapon);
-        NameText.Text = EquipmentDisplay.WeaponName(head, tail);
-        Stage.Get<Particles>("vfx_weapon_HeCheng").Play();
-        SoundControll.PlayEffect(Sounds.Combine);
-        yield return Wait.Seconds(CombineSeconds);
-        Light.Show();
-        XinShouYinDaoView.Advance(XinShouYinDaoView.Equipment);
-        EndShow(Poses[head.Type].ImgHeadPos, Poses[tail.Type].ImgTailPos, () => DrawTail(tail, head));
-    }
-
-    IEnumerator<Wait> ShowSplitting(WeaponInfo weapon)
-    {
-        var (head, tail) = BeginShow(weapon);
-        yield return Wait.Seconds(0.6f);
-        Stage.Get<Particles>("vfx_weapon_ChaiKai").Play();
-        SoundControll.PlayEffect(Sounds.Split);
-        yield return Wait.Seconds(0.2f);
-        EndShow(
-            Poses[head.Type].HeadMoveTargetPos,
-            Poses[tail.Type].TailMoveTargetPos,
-            () => ClearWeapon(hidePictures: true)
-        );
-    }
-
-    (EquipEntity Head, EquipEntity Tail) BeginShow(WeaponInfo weapon)
+    IEnumerator<Wait> ShowOrCloseWeaponShow(bool joining, WeaponInfo weapon)
     {
         Blocker.Shown = ShowBg.Get<Shake>().isShake = true;
         var (head, tail) = EquipmentDisplay.RecordsOf(weapon);
+        var (headPose, tailPose) = (Poses[head.Type], Poses[tail.Type]);
         UpdateWeaponHeadEffect(head);
         UpdateWeaponTailEffect(tail);
-        return (head, tail);
+        if (joining)
+        {
+            NameText.Text = EquipmentDisplay.WeaponName(head, tail);
+            Stage.Get<Particles>("vfx_weapon_HeCheng").Play();
+            SoundControll.PlayEffect(Sounds.Combine);
+            yield return Wait.Seconds(CombineSeconds);
+            Light.Show();
+            XinShouYinDaoView.Advance(XinShouYinDaoView.Equipment);
+            EndShow(headPose.ImgHeadPos, tailPose.ImgTailPos, () => DrawTail(tail, head));
+        }
+        else
+        {
+            yield return Wait.Seconds(0.6f);
+            Stage.Get<Particles>("vfx_weapon_ChaiKai").Play();
+            SoundControll.PlayEffect(Sounds.Split);
+            yield return Wait.Seconds(0.2f);
+            EndShow(headPose.HeadMoveTargetPos, tailPose.TailMoveTargetPos, () => ClearWeapon(hidePictures: true));
+        }
     }
 
     void EndShow(Vector2 headPlace, Vector2 tailPlace, Action arrived)

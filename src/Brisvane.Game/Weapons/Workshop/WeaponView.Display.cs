@@ -45,8 +45,8 @@ public sealed partial class WeaponView
         Mount(head.Type);
         UpdateWeaponHeadEffect(head);
         UpdateWeaponTailEffect(tail);
-        UpdateArticle(PartSide.Head, Store.PartOf(weapon, PartSide.Head), weapon);
-        UpdateArticle(PartSide.Tail, Store.PartOf(weapon, PartSide.Tail), weapon);
+        UpdateLeftArticle(head, Store.PartOf(weapon, PartSide.Head), weapon);
+        UpdateRightArticle(tail, Store.PartOf(weapon, PartSide.Tail), weapon);
         ShowScoreOf(weapon);
     }
 
@@ -90,14 +90,14 @@ public sealed partial class WeaponView
 
     void ShowScore(int score) => Stage.SetText("ArticleScoreBg/TxtScore", EquipmentDisplay.ScoreText(score));
 
-    static int PowerOf(WeaponModeInfo part) => Store.GetWeaponModeZhanLi(Tables.equipTables[part.ID], part);
+    static int PowerOf(WeaponModeInfo part) => Store.GetWeaponModeZhanLi(Store.EquipRow(part.ID), part);
 
     void ClearDisplay(bool hidePictures)
     {
         ClearWeapon(hidePictures);
         OfferSplit(false);
-        UpdateArticle(PartSide.Head, null);
-        UpdateArticle(PartSide.Tail, null);
+        ClearArticle(PartSide.Head);
+        ClearArticle(PartSide.Tail);
     }
 
     void ClearWeapon(bool hidePictures)
@@ -108,37 +108,53 @@ public sealed partial class WeaponView
             HeadPicture.Shown = TailPicture.Shown = ImgCommon.Shown = Light.Shown = false;
     }
 
-    /// <summary>Fills the panel of one <see cref="PartSide"/>, or empties it.</summary>
-    void UpdateArticle(int side, WeaponModeInfo? part, WeaponInfo? weapon = null)
+    void UpdateLeftArticle(EquipEntity head, WeaponModeInfo? part, WeaponInfo? weapon)
     {
-        string hand = HandOf(side);
-        var panel = Panels[$"{hand}Panel"];
-        var frame = panel["DiKuangBg"];
-        var article = frame[side == PartSide.Head ? "ImgLeftArticle" : "RightArticle"];
-        var record = part is null ? null : Tables.equipTables[part.ID];
-        int quality = record?.Quality ?? 1;
-        EquipmentDisplay.ShowGlow(frame[PartEffects.Good], frame[PartEffects.High], quality);
-        EquipmentDisplay.ShowGround(frame, quality);
-        article.Shown = panel["ArticleScoreBg"].Shown = part is not null;
-        frame["add"].Shown = panel["hint"].Shown = part is null;
-        if (part is null || record is null)
+        var picture = Panels.Get<Picture>("LeftPanel/DiKuangBg/ImgLeftArticle");
+        picture.Load(head.ID, nativeSize: true);
+        Tables.SetWeaponQuailtyEffect(picture, head.Quality);
+        FillArticle(PartSide.Head, head, part, weapon);
+    }
+
+    void UpdateRightArticle(EquipEntity tail, WeaponModeInfo? part, WeaponInfo? weapon)
+    {
+        var shining = EquipmentDisplay.ShowPart(Panels["RightPanel/DiKuangBg/RightArticle/ImgRightArticle"], tail);
+        Tables.SetWeaponQuailtyEffect(shining, tail.Quality);
+        FillArticle(PartSide.Tail, tail, part, weapon);
+    }
+
+    void FillArticle(int side, EquipEntity record, WeaponModeInfo? part, WeaponInfo? weapon)
+    {
+        if (part is null)
         {
-            EquipmentDisplay.HideAttributes(panel["ShuXing"]);
-            panel.SetText($"Txt{hand}AttributeDes", "");
+            ClearArticle(side);
             return;
         }
-
-        if (side == PartSide.Head)
-            article.Get<Picture>().Load(record.ID, nativeSize: true);
-        var shining =
-            side == PartSide.Head
-                ? article.Get<Picture>()
-                : EquipmentDisplay.ShowPart(article["ImgRightArticle"], record);
-        Tables.SetWeaponQuailtyEffect(shining, quality);
+        string hand = HandOf(side);
+        var panel = FrameArticle(side, record.Quality, filled: true);
         EquipmentDisplay.ShowAttributes(panel["ShuXing"], record, part, weapon);
         panel.SetText($"ArticleScoreBg/Txt{hand}Score", $"{PowerOf(part) + Store.GetBuJianScore(weapon, record)}");
         panel.SetText($"ArticleScoreBg/Txt{hand}ModeName", Tables.GetLanguageText(record.Full_Name));
         panel.SetText($"Txt{hand}AttributeDes", EquipmentDisplay.Description(record, part) + "\n");
+    }
+
+    void ClearArticle(int side)
+    {
+        var panel = FrameArticle(side, quality: 1, filled: false);
+        EquipmentDisplay.HideAttributes(panel["ShuXing"]);
+        panel.SetText($"Txt{HandOf(side)}AttributeDes", "");
+    }
+
+    /// <summary>Sets the frame of one side's panel, and gives that panel.</summary>
+    Node FrameArticle(int side, int quality, bool filled)
+    {
+        var panel = Panels[$"{HandOf(side)}Panel"];
+        var frame = panel["DiKuangBg"];
+        EquipmentDisplay.ShowGlow(frame[PartEffects.Good], frame[PartEffects.High], quality);
+        EquipmentDisplay.ShowGround(frame, quality);
+        frame[side == PartSide.Head ? "ImgLeftArticle" : "RightArticle"].Shown = panel["ArticleScoreBg"].Shown = filled;
+        frame["add"].Shown = panel["hint"].Shown = !filled;
+        return panel;
     }
 
     static string HandOf(int side) => side == PartSide.Head ? "Left" : "Right";

@@ -78,8 +78,8 @@ public sealed partial class WeaponView : UI
 
     protected override void Init()
     {
-        if (!Stored.Has(SaveKeys.AdvancePity))
-            Stored.SetFloat(SaveKeys.AdvancePity, 0);
+        if (!Stored.Has(JinJieGaiLv))
+            Stored.SetFloat(JinJieGaiLv, 0);
         Signals.WeaponTogChange.Add(OnBagToggleValueChange);
         Signals.FenJieSucessCallBack.Add(OnFenjieCallBack);
         Signals.WeaponListValueChange.Add(ShowWeaponDetail);

@@ -67,6 +67,20 @@ public class ChouKaResultviewTests
         );
     }
 
+    [Theory]
+    [InlineData(0, $"{WeaponPanel}/Bg/BtnList")]
+    [InlineData(100, $"{PartPanel}/Bg/SelectBg")]
+    public void Either_panel_leads_to_a_workshop_whose_bag_opens(int partOdds, string buttons)
+    {
+        using var game = AtGacha(Tables(partOdds: partOdds), tokens: 1);
+        game.Tap($"{Gacha}/one").Until(Results).Wait(0.5).Tap(Cell).Wait(0.5);
+        game.Tap($"{buttons}/ImgDecompose/BtnDecompose").Until(Screens.WeaponView);
+
+        Assert.False(game.IsShown(Results) || game.IsShown(Gacha) || game[WeaponPanel].Shown || game[PartPanel].Shown);
+        // The bag stays shut while anyone else listens for taps on weapons.
+        Assert.True(game.OpenWeaponBag().IsShown(Workshop.BagGrid));
+    }
+
     static WeaponInfo Weapon(string head, string tail) =>
         Store.AddWeaponInfo(Store.AddWeaponModeInfo(head), Store.AddWeaponModeInfo(tail));
 

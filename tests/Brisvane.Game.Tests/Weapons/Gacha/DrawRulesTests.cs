@@ -4,12 +4,17 @@ namespace Brisvane.Game.Tests;
 
 public class DrawRulesTests
 {
-    [Fact]
-    public void Over_a_hundred_thousand_draws_both_pities_hold_and_the_rates_are_those_of_the_pool()
+    [Theory]
+    [InlineData(false, "equipBtn")]
+    [InlineData(true, "equipBtn")]
+    [InlineData(true, "goodBtn")]
+    public void Over_a_hundred_thousand_draws_both_pities_hold_and_the_rates_are_those_of_the_pool(
+        bool bundled,
+        string tab
+    )
     {
-        const int TopPity = 50;
-        const int WeaponPity = 20;
-        using var game = AtGacha(Tables(topPity: TopPity, weaponPity: WeaponPity));
+        using var game = AtGacha(bundled ? TableSet.Bundled() : Tables()).Tap($"{Gacha}/bottomdi/{tab}");
+        var gacha = game.Screen();
         List<EquipEntity> unforcedParts = [];
         List<EquipEntity[]> freeRolls = [];
         int sinceTop = 1;
@@ -18,11 +23,11 @@ public class DrawRulesTests
 
         foreach (var parts in ManyDraws(game, 100_000))
         {
-            bool forced = sinceTop >= TopPity;
+            bool forced = sinceTop >= gacha.Guaranteed;
             bool whole = parts.Length == 2;
             bool top = parts.Any(part => part.Quality == 5);
             Assert.True(top || !forced, "A draw at the pity gave no part of quality 5.");
-            if (++towardsWeapon >= WeaponPity)
+            if (++towardsWeapon >= gacha.ZhengZhuangBaoDi)
                 Assert.True(whole, "A draw at the pity gave no whole weapon.");
             else
                 freeRolls.Add(parts);
@@ -42,13 +47,22 @@ public class DrawRulesTests
             (100_000, sinceTop, towardsWeapon),
             (stored.ChouKaNumber, stored.WeiChuJinNumber, stored.ZhengZhuangBaoDiNumber)
         );
-        Assert.InRange(forcedDraws, 500, 2000);
-        AssertShare(0.1, freeRolls, parts => parts.Length == 2);
-        AssertShare(0.5, unforcedParts, part => part.IsTail);
-        foreach (var (quality, weight) in Weights)
-            AssertShare(weight / 100.0, unforcedParts, part => part.Quality == quality);
-        foreach (int type in Enumerable.Range(0, 3))
-            AssertShare(1 / 3.0, unforcedParts, part => part.Type == type);
+        Assert.True(forcedDraws > 100, "Too few draws were forced to tell.");
+        double wholeOdds = (double)gacha.WeaponWeight / (gacha.WeaponWeight + gacha.WeaponModeWeight);
+        AssertShare(wholeOdds, freeRolls, parts => parts.Length == 2);
+
+        // Each type and side comes up equally often, and shares its turn out by weight.
+        var sides = EventManager
+            .Instance.jubaoTables.Where(row => row.Sort == gacha.ChoukaType)
+            .GroupBy(row => (row.Type, row.Subtype))
+            .ToList();
+        foreach (var side in sides)
+        foreach (var row in side)
+            AssertShare(
+                (double)row.weight / side.Sum(rival => rival.weight) / sides.Count,
+                unforcedParts,
+                part => part.ID == row.ID
+            );
     }
 
     [Fact]
@@ -90,10 +104,16 @@ public class DrawRulesTests
         );
     }
 
-    [Fact]
-    public void An_empty_pool_takes_nothing_and_leaves_the_screen_usable()
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "unknown")]
+    public void A_pool_without_weight_or_records_takes_nothing_and_leaves_the_screen_usable(int weight, string idSuffix)
     {
-        using var game = AtGacha(Tables(row => row.weight = 0), tokens: 10, freeDraws: 1);
+        using var game = AtGacha(
+            Tables(row => (row.weight, row.ID) = (weight, row.ID + idSuffix)),
+            tokens: 10,
+            freeDraws: 1
+        );
         game.Tap($"{Gacha}/one").Tap($"{Gacha}/ten").Wait(5);
 
         Assert.Equal((1, 10), (DataProcess.BaseAccountInfo.FreeChouKaNumber, DataProcess.GetGoodsNum(Goods.DrawToken)));

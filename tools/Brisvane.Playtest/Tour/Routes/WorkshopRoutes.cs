@@ -117,7 +117,7 @@ static class WorkshopRoutes
                         .ToList();
                     var worn = weapons[type.Key % 3 * 2];
                     worn.SoltIndex = type.Key % 3;
-                    Store.GetInGameWeaPon.InGameWeaponInfoList[worn.Type][worn.SoltIndex] = worn.Copy();
+                    Store.GetInGameWeaPon.InGameWeaponInfoList[worn.Type][worn.SoltIndex] = worn.GetInGameWeapon();
                 }
                 foreach (var record in records)
                     Make(record);
