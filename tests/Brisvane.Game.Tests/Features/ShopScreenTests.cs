@@ -34,6 +34,22 @@ public class ShopScreenTests
         Assert.Equal((true, false), (game.IsShown(Offer(0) + "overbtn"), game.IsShown(Offer(0) + "videobtn")));
     }
 
+    [Fact]
+    public void A_pack_that_names_unknown_goods_pays_the_rest_and_can_be_closed()
+    {
+        var pack = new GiftEntity
+        {
+            ID = 1,
+            item1 = "nothing",
+            number1 = "1",
+            item2 = Goods.DrawToken,
+            number2 = "4",
+        };
+        using var game = At(Screens.LibaoView, pack).Tap("LibaoView/bg/videoBtn").TakeReward();
+
+        Assert.Equal((4, false), (Held(Goods.DrawToken), game.IsShown(Screens.GetView)));
+    }
+
     // The game starts at ten in the morning.
     [Theory]
     [InlineData(0.5, "01:29:59", 9)]

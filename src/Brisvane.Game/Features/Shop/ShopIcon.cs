@@ -44,7 +44,9 @@ public sealed class ShopIcon : Component
     public void VideoClick() => ((ShopView)ViewManager.Instance.GetView(Screens.ShopView)!).VideoGood(shopid);
 
     static string NameOf(string id) =>
-        Tables.GetLanguageText(Tables.goodsTables.Row(id) is { } goods ? goods.name : Tables.equipTables[id].Name);
+        Tables.GetLanguageText(
+            Tables.goodsTables.Row(id) is { } goods ? goods.name : Tables.equipTables.Expect(id)?.Name
+        );
 
     static bool CanPay(ShopEntity row, int price)
     {

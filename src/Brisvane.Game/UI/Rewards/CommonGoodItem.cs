@@ -66,9 +66,8 @@ public sealed class CommonGoodItem : Component
             SetQuality(goods.quality);
             _textName.Text = Tables.GetLanguageText(goods.name);
         }
-        else
+        else if (Tables.equipTables.Expect(Info.goodID) is { } part)
         {
-            var part = Tables.equipTables[Info.goodID];
             CellPictures.ShowPart(part, goodicon, WeaponMode);
             SetQuality(part.Quality);
             _textName.Text = Tables.GetLanguageText(part.Name);

@@ -42,7 +42,7 @@ public sealed partial class GetView : UI
     public override void Show<T>(string uiName, List<T> lists, string[] args)
     {
         base.Show(uiName, lists, args);
-        List<GoodIcon> entries = [.. lists.Cast<GoodIcon>()];
+        List<GoodIcon> entries = [.. lists.Cast<GoodIcon>().Where(IsKnown)];
         Begin();
         if (args is [OneByOne, ..])
         {
@@ -74,6 +74,9 @@ public sealed partial class GetView : UI
     }
 
     static bool IsGoods(GoodIcon entry) => Tables.goodsTables.ContainsKey(entry.goodID);
+
+    // An id that no table has is logged and left out; a reveal that failed on it could never be closed.
+    static bool IsKnown(GoodIcon entry) => IsGoods(entry) || Tables.equipTables.Expect(entry.goodID) is not null;
 
     static void Credit(List<GoodIcon> entries)
     {
