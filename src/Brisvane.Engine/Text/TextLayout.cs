@@ -16,6 +16,7 @@ static class TextLayout
     const string CloseTag = "</color>";
     const string NeverFirst = "，。、；：？！）》」』】〉”’…—·％,.;:?!)]}%";
     const string NeverLast = "（《「『【〈“‘([{";
+    const int ShortestLine = 3;
 
     public static Letter[] Read(string text, bool bold, bool tags)
     {
@@ -61,16 +62,29 @@ static class TextLayout
             width += letters[i].Glyph.Advance;
             if (width <= room + 1e-3f || i == start || letters[i].Rune.Value == ' ')
                 continue;
-            int cut = i;
-            while (cut > start && !MayBreakBetween(letters[cut - 1].Rune, letters[cut].Rune))
-                cut--;
-            cut = cut > start ? cut : i;
+            int cut = LastBreak(i) ?? i;
+            if (IsWidow(letters.AsSpan(cut)) && LastBreak(cut - 1) is { } earlier && MayCarry(earlier))
+                cut = earlier;
             EndLine(cut, next: cut);
             i = cut - 1;
         }
         if (letters.Length > 0)
             EndLine(letters.Length, next: letters.Length);
         return [.. lines];
+
+        int? LastBreak(int latest)
+        {
+            for (int cut = latest; cut > start; cut--)
+                if (MayBreakBetween(letters[cut - 1].Rune, letters[cut].Rune))
+                    return cut;
+            return null;
+        }
+
+        // Company for a widow must neither strip its own line nor need a further one.
+        bool MayCarry(int cut) =>
+            cut - start >= ShortestLine
+            && letters.Skip(cut).TakeWhile(letter => letter.Rune.Value != '\n').Sum(letter => letter.Glyph.Advance)
+                <= room;
 
         void EndLine(int end, int next)
         {
@@ -79,6 +93,15 @@ static class TextLayout
             lines.Add(new TextLine(start, end, letters[start..end].Sum(letter => letter.Glyph.Advance)));
             (start, width) = (next, 0);
         }
+    }
+
+    /// <summary>Whether a paragraph ends with one character, and at most punctuation after it.</summary>
+    static bool IsWidow(ReadOnlySpan<Letter> rest)
+    {
+        int end = 1;
+        while (end < rest.Length && IsIn(NeverFirst, rest[end].Rune))
+            end++;
+        return end == rest.Length || rest[end].Rune.Value == '\n';
     }
 
     static bool MayBreakBetween(Rune before, Rune after) =>

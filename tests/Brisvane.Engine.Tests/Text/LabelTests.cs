@@ -9,7 +9,9 @@ public class LabelTests
     [InlineData("一二三《四五》", "一二三|《四五》")]
     [InlineData("一二三12345", "一二三|12345")]
     [InlineData("一\r\n\n二", "一||二")]
-    [InlineData("一<color=#1E6E15>二三四五</color>", "一二三四|五")]
+    [InlineData("一<color=#1E6E15>二三四五六</color>", "一二三四|五六")]
+    [InlineData("一二三四五。\n六", "一二三|四五。|六")]
+    [InlineData("一二三，四", "一二三，|四")]
     public void Lines_break_the_Chinese_way(string text, string lines) =>
         Assert.Equal(lines, string.Join('|', Label(text).Lines));
 

@@ -53,7 +53,7 @@ public sealed partial class ShopView
             .Has(new ShopIcon())
             .With(
                 Ui.GoodsCell("commongooditem", 116).FromTop(76),
-                Ui.Text("num", "", Theme.Outlined.Right, 96).FromTop(114),
+                Ui.Text("num", "", Theme.Count, 82).FromTop(108),
                 Ui.Text("name", "", Theme.Heading with { Size = 26 }, 192).FromTop(155),
                 Ui.Text("tip", "", Theme.Note, 192).FromTop(186),
                 Ui.Art("discount", "shop_tag")

@@ -48,7 +48,7 @@ public sealed partial class SignView
                                 Ui.Text("Label", "已领取", Theme.Note with { Color = Theme.Vermilion }, 110).At(0, -95)
                             )
                     ),
-                Ui.Text("Label", "", Theme.Outlined.Right with { Size = 22 }, 86).FromTop(88),
+                Ui.Text("Label", "", Theme.Count with { Size = 20 }, 66).FromTop(83),
                 Ui.Text("name", "", Theme.Body with { Size = 22 }, 116).FromTop(119),
                 Ui.Well("tip", 108, 32)
                     .FromTop(153)

@@ -6,6 +6,9 @@ public sealed partial class EventCard
     const float Inner = 620;
     const float HalfButton = (Inner - Space.M) / 2;
 
+    /// <summary>The log's height under the battle panel. A round takes it all, so that no strip of the last one shows.</summary>
+    const float BattleCardRoom = 352;
+
     /// <summary>The most characters that read well on a button of half the card's width.</summary>
     const int ShortCaption = 9;
 

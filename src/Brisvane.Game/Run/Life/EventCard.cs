@@ -46,7 +46,7 @@ public sealed partial class EventCard : Component
     public void Fit()
     {
         Body.UpdateLayout();
-        Node.Height = Body.Height;
+        Node.Height = Math.Max(Body.Height, Body["tip"].Shown ? BattleCardRoom : 0);
     }
 
     public void SlideIn()

@@ -65,14 +65,14 @@ public sealed partial class WorldEventView
             .At(0, -250)
             .With(
                 Ui.Art("aura", "glow", 380, 380).Tinted(Theme.GoldText.WithAlpha(0.3f)).At(-240, -240),
-                Ui.Column("verlayout", Space.S, AttributeRows.Select(AttributeRow)).At(8, -272),
+                Ui.Column("verlayout", 2, AttributeRows.Select(AttributeRow)).At(4, -286),
                 Ui.Box("lunBg", 280, 320)
                     .At(228, -244)
                     .With(
                         EnergyDial().At(0, -52),
-                        EquipmentButton("equip", "hud_weapon", "武器").At(-96, 86),
-                        EquipmentButton("good", "hud_treasure", "宝物").At(0, 120),
-                        HudButton("bag", "hud_bag", "背包").At(96, 86)
+                        EquipmentButton("equip", "hud_weapon", "武器").At(-90, 92),
+                        EquipmentButton("good", "hud_treasure", "宝物").At(0, 124),
+                        HudButton("bag", "hud_bag", "背包").At(90, 92)
                     ),
                 HudButton("changerole", "hud_switch", null).Scaled(0.72f).At(-334, -372)
             );

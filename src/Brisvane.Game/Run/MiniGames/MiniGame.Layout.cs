@@ -4,9 +4,9 @@ public abstract partial class MiniGame
 {
     /// <summary>The night board that every game is played on, with its name and how to play.</summary>
     protected static Node Board(string name, string title, string howTo) =>
-        Ui.Panel(name, 700, 1180)
+        Ui.Art(name, "game_board")
             .With(
-                Ui.Sparkles("stars", 660, 1100, rate: 4),
+                Ui.Sparkles("stars", 660, 760, rate: 3).At(0, 180),
                 Ui.Title("heading", title).Anchored(Anchor.Top, 0, -4),
                 Ui.Text("howto", howTo, Theme.Light, 640).At(0, 512)
             );

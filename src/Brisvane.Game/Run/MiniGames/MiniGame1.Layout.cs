@@ -30,9 +30,10 @@ public sealed partial class MiniGame1
                 .With(
                     Ui.Box("clickview", Theme.ScreenSize.X, Theme.ScreenSize.Y)
                         .With(
-                            Ui.Words("urge", "看准了，点！", Theme.Title)
-                                .At(0, -440)
-                                .Has(new Sway { Swell = 0.05f, Seconds = 0.9f })
+                            Ui.Art("ripples", "wheel_ripples")
+                                .At(0, -430)
+                                .Has(new Sway { Swell = 0.04f, Seconds = 1.8f }),
+                            Ui.Title("urge", "看准了，点！").At(0, -424).Has(new Sway { Swell = 0.05f, Seconds = 0.9f })
                         )
                 )
         );

@@ -59,7 +59,7 @@ public sealed partial class RoleSelectView
                     .Pin(Anchor.Bottom, 0, CardsPose.Panel)
                     .With([.. Introduction(320, 320, 28), AttributeChart.Layout(168).At(178, 0)]),
                 Ui.Group("showRoleparent"),
-                Ui.Panel("info1", 284, 350).At(PanelsAway, 214).With(Introduction(236, 350, 28)),
+                Ui.Panel("info1", 284, 320).At(PanelsAway, 199).With(Introduction(236, 320, 28)),
                 Ui.Panel("info2", 284, 310)
                     .At(PanelsAway, -132)
                     .With([AttributeChart.Web(150), .. AttributeChart.Labels(150)]),
@@ -107,7 +107,7 @@ public sealed partial class RoleSelectView
     static Node NewRole() =>
         Ui.Group(
                 "vfx_lottery",
-                Ui.Dimmer(),
+                Ui.Ground("dimmer", Theme.DeepDimmer),
                 Ui.Art("rays", "setup_rays").Scaled(1.4f).At(0, 40).Has(new Sway { Spin = -16 }),
                 Ui.Slot("role", 600, 630).At(0, 60).Has(new PopIn()),
                 Ui.Sparkles("sparkles", 560, 640, 16).At(0, 40),

@@ -9,6 +9,8 @@ public static class Theme
     public static readonly Color Surround = Color.Hex(0x090D1F);
     public static readonly Color NightPanel = Color.Hex(0x1D2A4D);
     public static readonly Color Dimmer = Color.Hex(0x080C1E, 0.72f);
+    public static readonly Color DeepDimmer = Dimmer.WithAlpha(0.93f);
+    public static readonly Color Vacant = Color.White.WithAlpha(0.4f);
     public static readonly Color Paper = Color.Hex(0xFAF3E2);
     public static readonly Color Ink = Color.Hex(0x2B2A33);
     public static readonly Color FadedInk = Color.Hex(0x756A58);
@@ -38,6 +40,9 @@ public static class Theme
 
     /// <summary>For a count or a mark that has to sit on a picture.</summary>
     public static readonly TextStyle Outlined = new(24, Cream, Bold: true) { Outline = 2.5f };
+
+    /// <summary>The number in a cell's lower right corner.</summary>
+    public static readonly TextStyle Count = Outlined.Right with { Size = 22, Outline = 3.5f };
 
     static readonly Color[] Qualities =
     [

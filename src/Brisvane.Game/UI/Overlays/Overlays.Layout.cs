@@ -62,19 +62,18 @@ static class Overlays
             .Hidden();
 
     public static Node ClickTip() =>
-        Ui.Panel("clicktip", 400, 0)
+        Ui.Panel("clicktip", 340, 0)
             .Has(
                 new StackLayout
                 {
                     Axis = Axis.Vertical,
                     FitHeight = true,
-                    Padding = Space.L,
-                    Gap = Space.S,
+                    Padding = new Insets(Space.L, 12),
                 }
             )
             .With(
-                Ui.Text("title", "", Theme.Title.Left with { Size = 28 }, 344),
-                Ui.Paragraph("Label", "", Theme.Light.Left with { Size = 24 }, 344),
+                Ui.Text("title", "", Theme.Title.Left with { Size = 24 }, 292),
+                Ui.Paragraph("Label", "", Theme.Light.Left with { Size = 22, LineHeight = 1.3f }, 292),
                 Ui.Sparkles("vfx_clicktip", 0, 0, rate: 10).Pin(Anchor.Top, 0, Space.S).StretchWidth().OutsideLayout()
             )
             .Anchored(Anchor.BottomLeft)

@@ -7,7 +7,8 @@ public static class CellPictures
     public const string GoodEffect = "WeaponEffectGood_01";
     public const string HighEffect = "WeaponEffectHight_01";
 
-    const float PartScale = 0.7f;
+    /// <summary>Fits a lone part's picture into a cell.</summary>
+    public const float PartScale = 0.7f;
 
     public static void LoadGoodsIcon(this Picture picture, string goodsId) =>
         picture.LoadFromAtlas(GoodsAtlas, EventManager.Instance.goodsTables.Expect(goodsId)?.icon);

@@ -19,8 +19,8 @@ public static partial class Ui
                         WeaponPicture.Parts().Hidden(),
                         HeadQuality().Unmasked().Hidden(),
                         TailQuality().Unmasked().Hidden(),
-                        Text("num", "", Theme.Outlined.Right with { Size = 22 }, size - Space.M)
-                            .Pin(Anchor.BottomRight, -12, 6)
+                        Text("num", "", Theme.Count, size - Space.L)
+                            .Pin(Anchor.BottomRight, -19, 12)
                             .Scaled(1 / scale)
                             .Unmasked()
                     ),
@@ -36,8 +36,5 @@ public static partial class Ui
 
     /// <summary>The group in which <see cref="CellPictures.ShowPart"/> draws a magic fill.</summary>
     public static Node LoneMagicPart() =>
-        Box("WeaponMode")
-            .Scaled(0.8f)
-            .With(WeaponPicture.Fillable("WeaponMode"), Art("MagicImg", "magic_mark"))
-            .Hidden();
+        Box("WeaponMode").With(WeaponPicture.Fillable("WeaponMode"), Art("MagicImg", "magic_mark")).Hidden();
 }

@@ -6,8 +6,6 @@ namespace Brisvane.Game;
 /// </summary>
 public sealed class CommonGoodItem : Component
 {
-    const int PlainQuality = 1;
-
     Picture qualityBG = null!;
     Picture HeadQuality = null!;
     Picture TailQuality = null!;
@@ -113,12 +111,12 @@ public sealed class CommonGoodItem : Component
             node.Hide();
         goodGoj.Show();
         (mClipMask.Enabled, mClipMask.Padding, mClipMask.Softness) = (true, default, default);
-        SetQuality(PlainQuality);
+        SetQuality(null);
     }
 
-    void SetQuality(int quality)
+    void SetQuality(int? quality)
     {
-        qualityBG.Load($"{quality}");
-        CellPictures.ShowQualityEffect(Node, quality);
+        EquipmentDisplay.ShowGround(qualityBG.Node, quality);
+        CellPictures.ShowQualityEffect(Node, quality ?? 0);
     }
 }

@@ -2,15 +2,15 @@ namespace Brisvane.Game;
 
 public sealed partial class GetView
 {
-    const float CellSide = 108;
+    const float CellSide = 124;
 
     [Template(ViewManager.TemplateFolder + "getView")]
     static Node Layout() =>
         Ui.Screen(
                 "getView",
-                Ui.Dimmer(),
+                Ui.Ground("dimmer", Theme.DeepDimmer),
                 Ui.Art("rays", "setup_rays").At(0, 250).Has(new Sway { Spin = -8 }),
-                Ui.Panel("Bg", 710, 460)
+                Ui.Panel("Bg", 710, 480)
                     .Has(new PopIn())
                     .With(
                         Ui.Art("crest", "reward_crest").Pivoted(Anchor.Bottom).Anchored(Anchor.Top, 0, -24),
@@ -20,7 +20,7 @@ public sealed partial class GetView
                                 "GridLayout",
                                 5,
                                 new Vector2(CellSide),
-                                new Vector2(Space.L, 68),
+                                new Vector2(Space.S, 60),
                                 Enumerable.Range(0, PageSize).Select(_ => Cell())
                             )
                             .At(0, 8),
@@ -42,7 +42,7 @@ public sealed partial class GetView
                 Ui.LoneMagicPart(),
                 Ui.GoodEffect(CellSide),
                 Ui.HighEffect(CellSide),
-                Ui.Text("TxtNumber", "", Theme.Outlined.Right with { Size = 22 }, 96).Pin(Anchor.BottomRight, -10, 4),
+                Ui.Text("TxtNumber", "", Theme.Count, 96).Pin(Anchor.BottomRight, -18, 11),
                 Ui.Sparkles("burst", 0, 0, rate: 0)
                     .Tune<Particles>(burst =>
                         (burst.Burst, burst.Loops, burst.StartsFull, burst.Direction, burst.Speed, burst.Drag) = (

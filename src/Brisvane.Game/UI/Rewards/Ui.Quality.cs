@@ -38,7 +38,7 @@ public static partial class Ui
         Box(name, size, size)
             .With(
                 Art("halo", "quality_halo", size * 1.25f, size * 1.25f)
-                    .Tune<Picture>(halo => (halo.Color, halo.Glows) = (color.WithAlpha(0.5f), true))
+                    .Tune<Picture>(halo => (halo.Color, halo.Glows) = (color.WithAlpha(0.34f), true))
                     .Has(new Sway { Swell = 0.02f, Seconds = 1.8f }),
                 Sparkles("sparks", size, size, sparks)
             )

@@ -70,7 +70,9 @@ public static class EquipmentDisplay
     public static void ShowGlow(Node good, Node high, int quality) =>
         (good.Shown, high.Shown) = (quality == 4, quality == 5);
 
-    public static void ShowGround(Node frame, int quality) => frame.Get<Picture>().Load(quality.ToString());
+    /// <param name="quality">None for an empty frame, which is the plainest one, faded.</param>
+    public static void ShowGround(Node frame, int? quality) =>
+        frame.Tinted(quality is null ? Theme.Vacant : Color.White).Get<Picture>().Load($"{quality ?? 1}");
 
     /// <summary>Draws a weapon in a <see cref="EquipmentUi.WeaponFrame"/>, without mounts or shine.</summary>
     public static void ShowWeapon(Node frame, EquipEntity head, EquipEntity tail, int quality)
@@ -111,7 +113,7 @@ public static class EquipmentDisplay
         if (weapon is null)
         {
             SetWeaponShown(frame, false);
-            ShowGround(frame, 1);
+            ShowGround(frame, null);
             WeaponPicture.SetFill(frame[WeaponPicture.Group][WeaponPicture.Tail], null);
             frame.Get<RectClip>().Enabled = true;
             return;
@@ -124,7 +126,7 @@ public static class EquipmentDisplay
     public static Picture? ShowFramedPart(Node frame, WeaponModeInfo? part)
     {
         var icon = frame["WeaponMode"];
-        ShowGround(frame, part?.Quality ?? 1);
+        ShowGround(frame, part?.Quality);
         frame["ImgShowSlot"].Shown = part?.IsInWeapon == 1;
         icon.Shown = frame[EquipmentUi.MagicMark].Shown = part is not null;
         return part is null ? null : ShowPart(icon, Store.EquipRow(part.ID));
@@ -140,6 +142,7 @@ public static class EquipmentDisplay
         WeaponPicture.ShowLonePart(icon, record);
         var mark = icon.Parent![EquipmentUi.MagicMark];
         mark.Shown = record.IsMagic && record.IsTail;
+        icon.SetScale(mark.Shown ? 1 : CellPictures.PartScale);
         return (mark.Shown ? mark : icon).Get<Picture>();
     }
 

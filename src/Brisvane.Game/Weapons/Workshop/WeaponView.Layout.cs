@@ -141,7 +141,7 @@ public sealed partial class WeaponView
         string hand = HandOf(side);
         var article =
             side == PartSide.Head
-                ? Ui.Slot("ImgLeftArticle", 0, 0)
+                ? Ui.Slot("ImgLeftArticle", 0, 0).Scaled(CellPictures.PartScale)
                 : Ui.Group("RightArticle", EquipmentUi.LonePart("ImgRightArticle"));
         return Ui.Panel($"{hand}Panel", PanelWidth, 320)
             .With(
