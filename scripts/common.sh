@@ -29,17 +29,29 @@ need() {
         echo "They could not be installed; going on without: ${missing[*]}" >&2
 }
 
-# Builds a project or the solution for release, and says nothing unless that fails.
-build() {
+# Runs a command of the SDK for release, and says nothing unless that fails.
+quietly() {
     if ! command -v dotnet >/dev/null; then
         echo "The .NET 10 SDK is needed; install it so that 'dotnet' is on the path." >&2
         exit 1
     fi
     local output
-    if ! output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary </dev/null 2>&1); then
+    if ! output=$(dotnet "$@" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary </dev/null 2>&1); then
         echo "$output" >&2
         exit 1
     fi
+}
+
+# Builds a project or the solution.
+build() {
+    quietly build "$root/$1"
+}
+
+# publish PROJECT RID FOLDER: a self-contained build, compiled ahead of time, with the assets beside it.
+publish() {
+    build tools/Brisvane.Content
+    quietly publish "$root/$1" --runtime "$2" --self-contained --output "$3" \
+        --artifacts-path "$root/artifacts/packaging/$2" -property:Packaging=true
 }
 
 # The built program of a project, by the project's name.

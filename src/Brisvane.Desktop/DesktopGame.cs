@@ -5,14 +5,17 @@ using Raylib_cs;
 namespace Brisvane.Desktop;
 
 /// <summary>The game on the real machine, at sixty frames a second.</summary>
-static class DesktopGame
+public static class DesktopGame
 {
+    /// <summary>For timing the start: the program prints a line once the title is on screen, and ends.</summary>
+    public const string UntilTitleOption = "--until-title";
+
     const double FrameSeconds = 1 / 60.0;
     const float LongestFrameSeconds = 1;
 
     /// <summary>Plays until the window is closed, the game quits or the process is asked to end; then saves.</summary>
     /// <exception cref="SetupException">The display, the font or the data folder is not to be had.</exception>
-    public static void Run(string dataFolder, GameSettings settings, (int Width, int Height)? size)
+    public static void Run(string dataFolder, GameSettings settings, (int Width, int Height)? size, bool untilTitle)
     {
         using var log = new LogFile(dataFolder, Console.Error);
         using var speakers = new Speakers();
@@ -32,6 +35,11 @@ static class DesktopGame
             double now = clock.Elapsed.TotalSeconds;
             window.Frame(Math.Min((float)(now - last), LongestFrameSeconds));
             speakers.Update();
+            if (untilTitle && ViewManager.Instance.GetView(Screens.LoginView) is not null)
+            {
+                Console.WriteLine(AppConst.Title);
+                break;
+            }
             (last, due) = (now, Math.Max(due + FrameSeconds, now));
             if (due - clock.Elapsed.TotalSeconds is var spare and > 0)
                 Raylib.WaitTime(spare);

@@ -19,8 +19,9 @@ var size = new Option<(int, int)?>("--size")
         return null;
     },
 };
+var untilTitle = new Option<bool>(DesktopGame.UntilTitleOption) { Hidden = true };
 
-var command = new RootCommand($"Brisvane ({AppConst.Title}): live a life, era by era.") { dataDir, settingsFile, size };
+var command = new RootCommand($"Brisvane ({AppConst.Title}): live a life, era by era.") { dataDir, settingsFile, size, untilTitle };
 command.SetAction(given =>
 {
     GameSettings? settings = null;
@@ -30,7 +31,8 @@ command.SetAction(given =>
         DesktopGame.Run(
             Path.GetFullPath(given.GetValue(dataDir) is { Length: > 0 } folder ? folder : Util.DefaultDataPath),
             settings,
-            given.GetValue(size)
+            given.GetValue(size),
+ given.GetValue(untilTitle)
         );
         return 0;
     }

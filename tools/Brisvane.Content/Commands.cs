@@ -8,7 +8,10 @@ static class Commands
         var compiled = new Compiler(SourceFiles.Read());
         if (compiled.Faults.Count == 0)
             TableWriter.Save(TableWriter.Files(compiled.Tables), Path.Combine(folder, BuiltInHost.TableFolder));
-        return Report([.. compiled.Faults, .. Scores.Render(folder)]);
+        var unreadable = new ResourceLibrary("assets")
+            .RecordPictures(folder)
+            .Select(picture => new Fault(picture.File, picture.Reason));
+        return Report([.. compiled.Faults, .. unreadable, .. Scores.Render(folder)]);
     }
 
     /// <param name="folder">A folder of compiled tables; null for our own content.</param>

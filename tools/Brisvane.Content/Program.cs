@@ -2,7 +2,7 @@ using System.CommandLine;
 using Brisvane.Content;
 
 var output = new Argument<string>("DIR");
-var generate = new Command("generate", "Writes what the build makes from content/ and assets/scores/.") { output };
+var generate = new Command("generate", "Writes what the build makes from content/ and assets/.") { output };
 generate.SetAction(given => Commands.Generate(given.GetRequiredValue(output)));
 
 var compiled = new Argument<DirectoryInfo?>("DIR")

@@ -15,6 +15,8 @@ var parsed = new RootCommand("Plays the game without a window.")
     GalleryCommand(),
     WindowCheckCommand(),
     SimulateCommand(),
+    BenchCommand(),
+    FloorCommand(),
 }.Parse(args);
 if (parsed.Errors is [var error, ..])
     return Fail($"{error.Message} Try --help.", 2);
@@ -140,6 +142,21 @@ Command SimulateCommand()
         report.Print(Console.Out);
         return report.IsClean ? 0 : 1;
     });
+    return command;
+}
+
+Command BenchCommand()
+{
+    var game = new Argument<string>("PROGRAM") { Description = "The packaged game." };
+    var command = new Command("bench", "Measures speed and memory in the real window.") { game };
+    command.SetAction(given => Bench.Run(given.GetRequiredValue(game), Console.Out, Console.Error));
+    return command;
+}
+
+Command FloorCommand()
+{
+    var command = new Command(Floor.Command, "Draws one picture in a bare window: what the bench compares with.");
+    command.SetAction(_ => Floor.Run(Console.Out));
     return command;
 }
 

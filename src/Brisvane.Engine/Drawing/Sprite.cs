@@ -5,10 +5,11 @@ namespace Brisvane.Engine;
 /// <summary>A vector picture, rasterised on demand at the sharpness that the screen needs. Safe to share between threads.</summary>
 public sealed class Sprite
 {
-    readonly Func<XElement> drawing;
+    /// <summary>A large picture is rasterised in bands of about this many pixels, side by side.</summary>
+    const int BandPixels = 64_000;
 
-    internal Sprite(string name, Vector2 size, Insets? slices, Func<XElement> drawing) =>
-        (Name, Size, Slices, this.drawing) = (name, size, slices, drawing);
+    internal Sprite(string name, Vector2 size, Insets? slices, Drawing drawing) =>
+        (Name, Size, Slices, Drawing) = (name, size, slices, drawing);
 
     public string Name { get; }
 
@@ -21,12 +22,11 @@ public sealed class Sprite
     /// <summary>The point, as a fraction of the size, that whoever places the picture should take for its origin.</summary>
     public Vector2 Pivot { get; private init; } = Anchor.Centre;
 
+    internal Drawing Drawing { get; }
+
     /// <summary>A picture that is no built-in resource. The drawing has to define all that it refers to.</summary>
     public static Sprite FromSvg(string name, XElement svg, Vector2? pivot = null) =>
-        new(name, SvgFile.SizeOf(svg), null, () => svg) { Pivot = pivot ?? Anchor.Centre };
-
-    /// <summary>Starts rasterising in the background, ahead of need.</summary>
-    public void Prepare(float pixelsPerUnit) => RasterCache.Prepare(this, pixelsPerUnit);
+        new(name, SvgFile.SizeOf(svg), null, new Drawing(() => svg)) { Pivot = pivot ?? Anchor.Centre };
 
     /// <summary>A new image of the whole picture.</summary>
     public SKImage ToImage(float scale = 1) => Render(scale, trim: false).Image!;
@@ -35,19 +35,28 @@ public sealed class Sprite
 
     internal float DetailFor(Vector2 size) => Slices is null ? Math.Max(size.X / Size.X, size.Y / Size.Y) : 1;
 
+    internal void Prepare(float pixelsPerUnit) => RasterCache.Prepare(this, pixelsPerUnit);
+
     internal Raster Rasterise(float pixelsPerUnit, Action? missed) => RasterCache.Get(this, pixelsPerUnit, missed);
 
     internal Raster Render(float scale, bool trim = true)
     {
-        using var svg = Svg.Skia.SKSvg.CreateFromSvg(drawing().ToString(SaveOptions.DisableFormatting));
-        using var bitmap = new SKBitmap(Pixels(Size.X), Pixels(Size.Y), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var picture = Drawing.Load();
+        using var bitmap = new SKBitmap(Pixels(Size.X), Pixels(Size.Y));
         var exact = new Vector2(bitmap.Width, bitmap.Height) / Size;
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(exact.X, exact.Y);
-            canvas.DrawPicture(svg.Picture ?? throw new InvalidDataException($"The picture {Name} cannot be drawn."));
-        }
+        int rows = Math.Max(1, BandPixels / bitmap.Width);
+        Parallel.For(
+            0,
+            (bitmap.Height + rows - 1) / rows,
+            band =>
+            {
+                using var canvas = new SKCanvas(bitmap);
+                canvas.ClipRect(SKRect.Create(0, band * rows, bitmap.Width, rows));
+                canvas.Clear();
+                canvas.Scale(exact.X, exact.Y);
+                canvas.DrawPicture(picture);
+            }
+        );
 
         var inked = trim && Slices is null ? InkedArea(bitmap) : bitmap.Info.Rect;
         if (inked.IsEmpty)

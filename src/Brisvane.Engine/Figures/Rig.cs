@@ -5,20 +5,21 @@ namespace Brisvane.Engine;
 /// <summary>A cut-out figure as its SVG file describes it: parts, skins and motions. docs/art.md gives the format.</summary>
 public sealed class Rig
 {
-    internal Rig(string name, XElement svg, Motifs motifs)
+    /// <param name="recordingOf">Where the recording of a part is, by its place in the file.</param>
+    internal Rig(string name, XElement svg, Motifs motifs, Func<int, string> recordingOf)
     {
         Name = name;
         Size = SvgFile.SizeOf(svg);
         var groups = svg.Elements().Where(element => element.Name.LocalName == "g").ToList();
         Parts =
         [
-            .. groups.Select(group => new RigPart(
+            .. groups.Select((group, place) => new RigPart(
                 (string?)group.Attribute("data-part") ?? "",
                 (string?)group.Attribute("data-parent"),
                 ((string?)group.Attribute("data-skin"))?.Split(' '),
                 SvgFile.Numbers(group, "data-pivot") is [var x, var y] ? new Vector2(x, y) : Size / 2,
                 (float?)group.Attribute("data-opacity") ?? 1,
-                new Sprite(name, Size, null, () => motifs.Complete(Only(group, svg), svg))
+                new Sprite(name, Size, null, new Drawing(() => motifs.Complete(Only(group, svg), svg), recordingOf(place)))
             )),
         ];
         Motions = svg.Descendants()

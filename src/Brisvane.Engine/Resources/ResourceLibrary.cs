@@ -8,7 +8,7 @@ namespace Brisvane.Engine;
 /// The built-in resources, by path without extension and regardless of case. "A/name" also finds a file in any folder
 /// beneath "A", so folders are free to group files. It holds nothing that a game can change, so boots share it.
 /// </summary>
-public sealed class ResourceLibrary
+public sealed partial class ResourceLibrary
 {
     const string MotifFolder = "motifs";
 
@@ -27,12 +27,13 @@ public sealed class ResourceLibrary
         [
             .. found
                 .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'))
+                .Where(path => !path.EndsWith(RecordingExtension))
                 .Order(StringComparer.Ordinal),
         ];
         foreach (string path in Paths.OrderBy(path => path.Count('/')))
             Index(path);
         motifs = new Motifs(
-            Paths.Where(path => path.StartsWith(MotifFolder + "/")).Select(path => Path.Combine(folder, path))
+            Paths.Where(IsMotif).Select(path => Path.Combine(folder, path))
         );
         layouts = new(() => FindLayouts(code));
     }
@@ -44,7 +45,7 @@ public sealed class ResourceLibrary
 
     public Sprite? Sprite(string path) => Load(path, ".svg", ReadSprite);
 
-    public Rig? Rig(string path) => Load(path, ".svg", file => new Rig(NameOf(file), XElement.Load(file), motifs));
+    public Rig? Rig(string path) => Load(path, ".svg", ReadRig);
 
     public AudioClip? Clip(string path) => Load(path, ".wav", AudioClip.FromFile);
 
@@ -73,6 +74,8 @@ public sealed class ResourceLibrary
         }
         return null;
     }
+
+    static bool IsMotif(string path) => path.StartsWith(MotifFolder + "/");
 
     static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
 
@@ -108,6 +111,8 @@ public sealed class ResourceLibrary
             ? (T)loaded.GetOrAdd((file, typeof(T)), key => read(key.File))
             : null;
 
+    Rig ReadRig(string file) => new(NameOf(file), XElement.Load(file), motifs, part => RecordingOf(file, Folder, part));
+
     Sprite ReadSprite(string file)
     {
         var head = SvgFile.ReadHead(file);
@@ -118,7 +123,7 @@ public sealed class ResourceLibrary
             NameOf(file),
             SvgFile.SizeOf(head),
             slices,
-            () => motifs.Complete(AtRest(XElement.Load(file)))
+            new Drawing(() => motifs.Complete(AtRest(XElement.Load(file))), RecordingOf(file, Folder))
         );
     }
 

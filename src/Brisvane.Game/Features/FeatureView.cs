@@ -7,22 +7,6 @@ public abstract class FeatureView : UI
 
     protected static EventManager Tables => EventManager.Instance;
 
-    /// <summary>Starts rasterising the backdrops in the background, so that a first opening does not stall on them.</summary>
-    public static void PrepareArt()
-    {
-        string[] backdrops =
-        [
-            "companion_garden",
-            "shop_stall",
-            "signin_terrace",
-            $"month_{App.LocalNow.Month}",
-            "collection_hall",
-            "rank_summit",
-        ];
-        foreach (string picture in backdrops)
-            Ui.Sprite(picture).Prepare(App.PixelsPerUnit);
-    }
-
     protected static string TextOf(string? languageId) => Tables.GetLanguageText(languageId);
 
     protected static string NameOfGoods(string goodsId) => TextOf(Tables.goodsTables.Expect(goodsId)?.name);

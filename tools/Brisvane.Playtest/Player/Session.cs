@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Brisvane.Desktop;
 
@@ -38,6 +39,7 @@ public sealed record SessionOptions
 public sealed partial class Session : IDisposable
 {
     readonly SessionOptions options;
+    readonly Stopwatch busy = new();
     App? app;
 
     public Session(SessionOptions? options = null)
@@ -52,6 +54,9 @@ public sealed partial class Session : IDisposable
         Host.LogFile = options.Console is { } console ? new LogFile(Host.DataFolder, console) : null;
         Boot();
     }
+
+    /// <summary>Raised after each frame, with the real time that the game spent on it.</summary>
+    public event Action<TimeSpan>? FrameEnded;
 
     public VirtualHost Host { get; }
     public App App => app ?? throw new PlaytestException("The game is not running.");
@@ -107,6 +112,7 @@ public sealed partial class Session : IDisposable
     public Session Do(Action action)
     {
         App.MakeCurrent();
+        busy.Start();
         App.Enter(action);
         return Frames();
     }
@@ -165,10 +171,14 @@ public sealed partial class Session : IDisposable
             App.MakeCurrent();
         App.Web.Settle();
         Host.UtcNow += TimeSpan.FromSeconds(Math.Round(seconds, 6));
+        busy.Start();
         if (Window is null)
             App.Frame(seconds);
         else
             Window.Frame(seconds);
+        var spent = busy.Elapsed;
+        busy.Reset();
+        FrameEnded?.Invoke(spent);
         ThrowIfFailed();
     }
 

@@ -124,7 +124,6 @@ public sealed partial class WorldEventView : UI
         Node.OnTap("bottom/lunBg/good", OpenGood);
         RuleSignals.Instance.SkillBookDeclined.Add(ChangeSkill);
         BindTestPanel();
-        BattleResultPop.PrepareArt();
     }
 
     protected override void HideView()

@@ -4,9 +4,6 @@ public sealed partial class BattleResultPop
 {
     const string Backdrop = "result_backdrop";
 
-    /// <summary>Starts rasterising the backdrop in the background, so that the screen opens without a stall.</summary>
-    public static void PrepareArt() => Ui.Sprite(Backdrop).Prepare(App.PixelsPerUnit);
-
     [Template(ViewManager.TemplateFolder + "battleresultpop")]
     static Node Layout() =>
         Ui.Screen(

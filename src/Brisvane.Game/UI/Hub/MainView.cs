@@ -75,8 +75,6 @@ public sealed partial class MainView : UI
         ShowCurrency("good1", Goods.StrengthStone);
         ShowCurrency("good2", Goods.DrawToken);
         BindButtons();
-        FeatureView.PrepareArt();
-        WeaponView.PrepareArt();
         DecideRedDots();
         if (!IsStoreChannel)
             Node["verlayout/addgroup"].Shown = mediumshot["paihangbang"].Shown = false;
@@ -122,7 +120,6 @@ public sealed partial class MainView : UI
         newbattle.Shown = jixubattle.Shown = !newbattle.Shown;
         if (!newbattle.Shown)
             return;
-        RoleSelectView.PrepareArt();
         bool canContinue = DataProcess.GetSaveGameData() is not null;
         newbattle[DotName].Shown = !canContinue;
         jixubattle[DotName].Shown = jixubattle.Get<Button>().Interactable = canContinue;

@@ -6,9 +6,6 @@ public sealed partial class ChouKaResultview
     const float LoneScale = 2.2f;
     const string Backdrop = "gacha_result";
 
-    /// <summary>Paints the backdrop ahead of need, so that the screen opens without a stutter.</summary>
-    public static void Prepare() => Ui.Sprite(Backdrop).Prepare(App.PixelsPerUnit);
-
     [Template(ViewManager.TemplateFolder + "chouKaresultview")]
     static Node Layout() =>
         Ui.Screen(

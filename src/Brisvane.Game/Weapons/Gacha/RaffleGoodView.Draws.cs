@@ -39,7 +39,6 @@ public sealed partial class RaffleGoodView
     {
         SoundControll.PlayEffect(Sounds.Summon);
         FadeControls(BusyOpacity);
-        ChouKaResultview.Prepare();
         Animation.StartAnim(tenFold: number != One);
         Run(GetChouKaReSult(number));
     }

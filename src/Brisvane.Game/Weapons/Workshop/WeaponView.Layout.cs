@@ -13,13 +13,6 @@ public sealed partial class WeaponView
     /// <summary>By part type: the height that brings the weapon's middle to that of the stage.</summary>
     static readonly float[] MountY = [170, 240, 170, 244, 196, 186];
 
-    /// <summary>Starts rasterising the largest pictures in the background, so that the first opening does not stall on them.</summary>
-    public static void PrepareArt()
-    {
-        foreach (string picture in (string[])[ForgeUi.Backdrop, "forge_seal"])
-            Ui.Sprite(picture).Prepare(App.PixelsPerUnit);
-    }
-
     [Template(ViewManager.TemplateFolder + "weaponview")]
     static Node Layout() =>
         Ui.Screen(
