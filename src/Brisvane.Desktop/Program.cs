@@ -21,7 +21,13 @@ var size = new Option<(int, int)?>("--size")
 };
 var untilTitle = new Option<bool>(DesktopGame.UntilTitleOption) { Hidden = true };
 
-var command = new RootCommand($"Brisvane ({AppConst.Title}): live a life, era by era.") { dataDir, settingsFile, size, untilTitle };
+var command = new RootCommand($"Brisvane ({AppConst.Title}): live a life, era by era.")
+{
+    dataDir,
+    settingsFile,
+    size,
+    untilTitle,
+};
 command.SetAction(given =>
 {
     GameSettings? settings = null;
@@ -32,7 +38,7 @@ command.SetAction(given =>
             Path.GetFullPath(given.GetValue(dataDir) is { Length: > 0 } folder ? folder : Util.DefaultDataPath),
             settings,
             given.GetValue(size),
- given.GetValue(untilTitle)
+            given.GetValue(untilTitle)
         );
         return 0;
     }

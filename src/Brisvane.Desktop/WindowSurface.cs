@@ -8,7 +8,6 @@ namespace Brisvane.Desktop;
 public sealed class WindowSurface : IDisposable
 {
     const uint Rgba8 = 0x8058;
-    const long TextureBudgetBytes = 48 << 20;
     const float ShareOfMonitor = 0.88f;
 
     readonly GRContext gl;
@@ -20,6 +19,7 @@ public sealed class WindowSurface : IDisposable
     {
         if (OperatingSystem.IsLinux() && !HasDisplay())
             throw new SetupException("No display was found; start the game from a desktop, or set DISPLAY.");
+        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(size?.Width ?? 422, size?.Height ?? 750, title);
@@ -28,7 +28,6 @@ public sealed class WindowSurface : IDisposable
             ?? throw new SetupException(
                 "The display has no OpenGL 3.3; install or update the graphics driver (on Debian, libgl1-mesa-dri)."
             );
-        gl.SetResourceCacheLimit(TextureBudgetBytes);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(200, 200);
         if (size is null)
@@ -50,6 +49,7 @@ public sealed class WindowSurface : IDisposable
             surface?.Dispose();
             target?.Dispose();
             gl.ResetContext();
+            gl.SetResourceCacheLimit(RasterCache.BudgetFor(Pixels));
             target = new GRBackendRenderTarget(width, height, 0, 0, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gl, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }

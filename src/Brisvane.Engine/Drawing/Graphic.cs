@@ -18,6 +18,9 @@ public abstract class Graphic : Component
     /// <summary>Draws with the origin at the rectangle's top left corner and y down.</summary>
     protected internal abstract void Draw(Painter painter, Vector2 size);
 
+    /// <summary>Whether nothing shows through the graphic anywhere in its rectangle.</summary>
+    internal virtual bool IsOpaque(Painter painter) => false;
+
     /// <summary>Starts, in the background, the rasterising that <see cref="Draw"/> will need.</summary>
     protected internal virtual void Prepare(float pixelsPerUnit) { }
 }

@@ -89,7 +89,8 @@ public sealed class Painter : IDisposable
             return;
 
         Tint(tint, Grey || material == Material.Grey);
-        paint.BlendMode = blend;
+        bool replaces = raster.IsOpaque && tint.A * Opacity >= 1 && material is not { HasShader: true };
+        paint.BlendMode = replaces && blend == SKBlendMode.SrcOver ? SKBlendMode.Src : blend;
         if (sprite.Slices is { } slices)
         {
             DrawSliced(image, raster.Scale, slices, target);

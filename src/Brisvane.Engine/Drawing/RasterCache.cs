@@ -3,16 +3,36 @@ using System.Collections.Concurrent;
 namespace Brisvane.Engine;
 
 /// <summary>Rasterised sprites. Beyond a budget, those not drawn for longest are dropped and made again when needed.</summary>
-static class RasterCache
+public static class RasterCache
 {
-    const long BudgetBytes = 64 << 20;
-    const int KeepMilliseconds = 2000;
+    const int BudgetScreens = 10;
+    const long LeastBudgetBytes = 32 << 20;
+    const int KeepMilliseconds = 500;
     const float LargestSide = 4096;
 
     static readonly ConcurrentDictionary<(Sprite Sprite, float Scale), Entry> entries = new();
-    static readonly Lock trimming = new();
 
-    public static Raster Get(Sprite sprite, float scale, Action? missed)
+    // Read by every thread that is drawing, written to free pixels.
+    static readonly ReaderWriterLockSlim inUse = new();
+    static long bytes;
+
+    /// <summary>The bytes of pictures worth keeping for a screen of this many pixels.</summary>
+    public static long BudgetFor(Vector2 screen) =>
+        Math.Max(LeastBudgetBytes, (long)(screen.X * screen.Y) * sizeof(uint) * BudgetScreens);
+
+    /// <summary>Until <see cref="EndFrame"/>, no raster is freed.</summary>
+    internal static void BeginFrame() => inUse.EnterReadLock();
+
+    internal static void EndFrame(Vector2 screen)
+    {
+        inUse.ExitReadLock();
+        if (Interlocked.Read(ref bytes) <= BudgetFor(screen) || !inUse.TryEnterWriteLock(0))
+            return;
+        while (Interlocked.Read(ref bytes) > BudgetFor(screen) && DropOldest()) { }
+        inUse.ExitWriteLock();
+    }
+
+    internal static Raster Get(Sprite sprite, float scale, Action? missed)
     {
         var entry = EntryFor(sprite, scale);
         if (!entry.Raster.IsValueCreated)
@@ -20,11 +40,13 @@ static class RasterCache
         return entry.Raster.Value;
     }
 
-    public static void Prepare(Sprite sprite, float scale)
+    internal static void Prepare(Sprite sprite, float scale)
     {
         var entry = EntryFor(sprite, scale);
         if (!entry.Raster.IsValueCreated && !Interlocked.Exchange(ref entry.Queued, true))
-            Task.Run(() => entry.Raster.Value);
+            Start(entry);
+
+        static void Start(Entry entry) => Task.Run(() => entry.Raster.Value);
     }
 
     static Entry EntryFor(Sprite sprite, float scale)
@@ -37,42 +59,32 @@ static class RasterCache
         return entry;
     }
 
-    static void Trim()
+    static bool DropOldest()
     {
-        lock (trimming)
-        {
-            long excess = entries.Values.Sum(entry => entry.Bytes) - BudgetBytes;
-            if (excess <= 0)
-                return;
-            foreach (var (key, entry) in entries.ToArray().OrderBy(pair => pair.Value.LastUsed))
-            {
-                if (excess <= 0 || Environment.TickCount64 - entry.LastUsed < KeepMilliseconds)
-                    break;
-                // Another thread may still be drawing it, so the collector frees the pixels, not this code.
-                entries.TryRemove(key, out _);
-                excess -= entry.Bytes;
-                if (entry.Bytes > 0)
-                    GC.RemoveMemoryPressure(entry.Bytes);
-            }
-        }
+        KeyValuePair<(Sprite, float), Entry> oldest = default;
+        long before = Environment.TickCount64 - KeepMilliseconds;
+        foreach (var pair in entries)
+            if (pair.Value.LastUsed < before && pair.Value.Raster.IsValueCreated)
+                (oldest, before) = (pair, pair.Value.LastUsed);
+        if (oldest.Value is null || !entries.TryRemove(oldest))
+            return false;
+        var raster = oldest.Value.Raster.Value;
+        Interlocked.Add(ref bytes, -raster.Bytes);
+        raster.Image?.Dispose();
+        return true;
     }
 
-    sealed class Entry
+    sealed class Entry(Sprite sprite, float scale)
     {
         public bool Queued;
         public long LastUsed;
-        public long Bytes;
 
-        public Entry(Sprite sprite, float scale) =>
-            Raster = new Lazy<Raster>(() =>
+        public Lazy<Raster> Raster { get; } =
+            new(() =>
             {
                 var made = sprite.Render(scale);
-                if (made.Image is { } image)
-                    GC.AddMemoryPressure(Bytes = image.Info.BytesSize);
-                Trim();
+                Interlocked.Add(ref bytes, made.Bytes);
                 return made;
             });
-
-        public Lazy<Raster> Raster { get; }
     }
 }

@@ -1,17 +1,18 @@
 namespace Brisvane.Engine;
 
 /// <summary>Draws an app's scene on any Skia canvas: the window's or a plain surface in memory.</summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     readonly App app;
     readonly Painter painter = new();
     Box sight;
+    Node? drawing;
     bool prepared;
 
     public Renderer(App app)
     {
         this.app = app;
-        painter.Missed = PrepareScene;
+        painter.Missed = PrepareRest;
     }
 
     /// <summary>A picture of the scene as it stands, at the app's screen size.</summary>
@@ -28,31 +29,49 @@ public sealed class Renderer : IDisposable
     public void Draw(SKCanvas canvas, Vector2 corner)
     {
         app.Root.UpdateLayout();
-        prepared = false;
         painter.Canvas = canvas;
         painter.Density = app.PixelsPerUnit;
         painter.Time = (float)(app.Time % 3600);
-        var toPixels =
-            Matrix3x2.CreateScale(app.PixelsPerUnit, -app.PixelsPerUnit)
-            * Matrix3x2.CreateTranslation(corner + app.ScreenSize / 2);
-
         int depth = canvas.Save();
         canvas.ClipRect(SKRect.Create(corner.X, corner.Y, app.ScreenSize.X, app.ScreenSize.Y));
-        foreach (var layer in app.Layers.InOrder(app.Root))
+        RasterCache.BeginFrame();
+        try
         {
-            sight = new Box(corner, corner + app.ScreenSize);
-            float opacity = 1;
-            for (var above = layer.Parent; above is not null; above = above.Parent)
-                opacity *= above.Opacity;
-            DrawTree(layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels, opacity, grey: false);
+            DrawLayers(new Box(corner, corner + app.ScreenSize));
         }
-        canvas.RestoreToCount(depth);
+        finally
+        {
+            RasterCache.EndFrame(app.ScreenSize);
+            canvas.RestoreToCount(depth);
+        }
     }
 
     public void Dispose() => painter.Dispose();
 
+    void DrawLayers(Box screen)
+    {
+        var toPixels =
+            Matrix3x2.CreateScale(app.PixelsPerUnit, -app.PixelsPerUnit) * Matrix3x2.CreateTranslation(screen.Centre);
+        var layers = app.Layers.InOrder(app.Root);
+        (sight, cover) = (screen, null);
+        for (int i = layers.Count - 1; i >= 0 && cover is null; i--)
+            if (OpacityAbove(layers[i]) >= 1)
+                cover = FindCover(layers[i], MatrixAbove(layers[i]));
+        foreach (var layer in layers)
+        {
+            prepared = false;
+            DrawTree(layer, MatrixAbove(layer), OpacityAbove(layer), grey: false);
+        }
+
+        Matrix3x2 MatrixAbove(Node layer) => (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels;
+
+        static float OpacityAbove(Node node) => node.Parent is { } parent ? parent.Opacity * OpacityAbove(parent) : 1;
+    }
+
     void DrawTree(Node node, Matrix3x2 parentMatrix, float opacity, bool grey)
     {
+        if (cover?.Node.IsWithin(node) == false)
+            return;
         opacity *= node.Opacity;
         if (opacity < 0.004f || node.Scale.X == 0 || node.Scale.Y == 0)
             return;
@@ -83,11 +102,15 @@ public sealed class Renderer : IDisposable
     {
         foreach (var component in node.ComponentSpan)
         {
+            if (component == cover)
+                cover = null;
             if (
-                component is not Graphic { Enabled: true } graphic
+                cover is not null
+                || component is not Graphic { Enabled: true } graphic
                 || !node.Rect.Shrunk(-graphic.Reach).Transformed(matrix).Overlaps(sight)
             )
                 continue;
+            drawing = node;
             Enter(node, matrix, opacity, grey);
             Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter, job.graphic.Node.Size));
         }
@@ -95,11 +118,7 @@ public sealed class Renderer : IDisposable
 
     void DrawChildren(Node node, Matrix3x2 matrix, float opacity, bool grey, bool unmasked = false)
     {
-        var children = node.ChildSpan;
-        int first = Math.Max(0, children.Length - 1);
-        while (first > 0 && children[first] is not { Eclipses: true, Shown: true })
-            first--;
-        foreach (var child in children[first..])
+        foreach (var child in Uneclipsed(node))
             if (child.Shown && child.SortingOrder is null && child.IgnoresMask == unmasked)
                 DrawTree(child, matrix, opacity, grey);
     }
@@ -133,21 +152,26 @@ public sealed class Renderer : IDisposable
         painter.Zoom = new Vector2(m.M11, m.M12).Length();
     }
 
-    // One missing picture usually means a new screen, so all of it is rasterised side by side.
-    void PrepareScene()
+    // One missing picture usually means a new screen, so all that is still to be drawn is rasterised side by side.
+    void PrepareRest()
     {
-        if (!prepared)
-            Prepare(app.Root);
+        if (prepared || drawing is null)
+            return;
         prepared = true;
+        Prepare(drawing);
+        for (var node = drawing; node.Parent is { } parent; node = parent)
+            foreach (var later in parent.ChildSpan[(node.SiblingIndex + 1)..])
+                Prepare(later);
     }
 
     void Prepare(Node node)
     {
+        if (!node.Shown)
+            return;
         foreach (var component in node.ComponentSpan)
             if (component is Graphic { Enabled: true } graphic)
                 graphic.Prepare(app.PixelsPerUnit);
-        foreach (var child in node.ChildSpan)
-            if (child.Shown)
-                Prepare(child);
+        foreach (var child in Uneclipsed(node))
+            Prepare(child);
     }
 }

@@ -61,12 +61,29 @@ public sealed class Sprite
         var inked = trim && Slices is null ? InkedArea(bitmap) : bitmap.Info.Rect;
         if (inked.IsEmpty)
             return new Raster(null, default, scale);
-        using var pixels = bitmap.PeekPixels();
-        using var kept = pixels.ExtractSubset(inked);
         var area = new SKRect(inked.Left / exact.X, inked.Top / exact.Y, inked.Right / exact.X, inked.Bottom / exact.Y);
-        return new Raster(SKImage.FromPixelCopy(kept), area, scale);
+        return new Raster(Cut(bitmap, inked), area, scale, IsOpaque(bitmap));
 
         int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * scale));
+    }
+
+    static SKImage Cut(SKBitmap bitmap, SKRectI area)
+    {
+        if (area == bitmap.Info.Rect)
+        {
+            // Nobody writes to it again, so the image may share its pixels.
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
+        using var pixels = bitmap.PeekPixels();
+        using var kept = pixels.ExtractSubset(area);
+        return SKImage.FromPixelCopy(kept);
+    }
+
+    static bool IsOpaque(SKBitmap bitmap)
+    {
+        using var pixels = bitmap.PeekPixels();
+        return pixels.ComputeIsOpaque();
     }
 
     // Empty margins cost memory and fill rate; one clear pixel stays all round, for a smooth edge when turned.
@@ -91,4 +108,7 @@ public sealed class Sprite
 
 /// <param name="Image">None for a picture with nothing in it.</param>
 /// <param name="Area">The part of the sprite that the image covers, in the sprite's units.</param>
-sealed record Raster(SKImage? Image, SKRect Area, float Scale);
+sealed record Raster(SKImage? Image, SKRect Area, float Scale, bool IsOpaque = false)
+{
+    public long Bytes { get; } = Image?.Info.BytesSize ?? 0;
+}

@@ -13,14 +13,22 @@ public sealed class Rig
         var groups = svg.Elements().Where(element => element.Name.LocalName == "g").ToList();
         Parts =
         [
-            .. groups.Select((group, place) => new RigPart(
-                (string?)group.Attribute("data-part") ?? "",
-                (string?)group.Attribute("data-parent"),
-                ((string?)group.Attribute("data-skin"))?.Split(' '),
-                SvgFile.Numbers(group, "data-pivot") is [var x, var y] ? new Vector2(x, y) : Size / 2,
-                (float?)group.Attribute("data-opacity") ?? 1,
-                new Sprite(name, Size, null, new Drawing(() => motifs.Complete(Only(group, svg), svg), recordingOf(place)))
-            )),
+            .. groups.Select(
+                (group, place) =>
+                    new RigPart(
+                        (string?)group.Attribute("data-part") ?? "",
+                        (string?)group.Attribute("data-parent"),
+                        ((string?)group.Attribute("data-skin"))?.Split(' '),
+                        SvgFile.Numbers(group, "data-pivot") is [var x, var y] ? new Vector2(x, y) : Size / 2,
+                        (float?)group.Attribute("data-opacity") ?? 1,
+                        new Sprite(
+                            name,
+                            Size,
+                            null,
+                            new Drawing(() => motifs.Complete(Only(group, svg), svg), recordingOf(place))
+                        )
+                    )
+            ),
         ];
         Motions = svg.Descendants()
             .Where(element => element.Name.LocalName == "motion")

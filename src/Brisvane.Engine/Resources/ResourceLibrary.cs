@@ -32,9 +32,7 @@ public sealed partial class ResourceLibrary
         ];
         foreach (string path in Paths.OrderBy(path => path.Count('/')))
             Index(path);
-        motifs = new Motifs(
-            Paths.Where(IsMotif).Select(path => Path.Combine(folder, path))
-        );
+        motifs = new Motifs(Paths.Where(IsMotif).Select(path => Path.Combine(folder, path)));
         layouts = new(() => FindLayouts(code));
     }
 

@@ -51,6 +51,10 @@ public sealed class Picture : Graphic
 
     internal float DetailOver(SKRect area) => Sprite!.DetailFor(new Vector2(area.Width, area.Height)) * Detail;
 
+    internal override bool IsOpaque(Painter painter) =>
+        this is { Sprite: not null, Material: null, KeepsAspect: false, Glows: false, Fill: 1, Alpha: >= 1 }
+        && Sprite.Rasterise(DetailOver(Area(Node.Size)) * painter.Density, missed: null).IsOpaque;
+
     protected internal override void Prepare(float pixelsPerUnit) =>
         Sprite?.Prepare(DetailOver(Area(Node.Size)) * pixelsPerUnit);
 
@@ -87,6 +91,8 @@ public sealed class Picture : Graphic
 public sealed class Swatch : Graphic
 {
     public float CornerRadius { get; set; }
+
+    internal override bool IsOpaque(Painter painter) => CornerRadius == 0 && Alpha >= 1;
 
     protected internal override void Draw(Painter painter, Vector2 size) =>
         painter.Canvas.DrawRoundRect(0, 0, size.X, size.Y, CornerRadius, CornerRadius, painter.Fill(Color));

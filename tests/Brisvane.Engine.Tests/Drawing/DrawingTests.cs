@@ -43,6 +43,50 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(255, stage.ColorAt(0, 0).Red);
     }
 
+    [Theory]
+    [InlineData("white", 1, 2000, false)]
+    [InlineData("white", 0.5f, 2000, true)]
+    [InlineData("white", 1, 700, true)]
+    [InlineData("disc", 1, 2000, true)]
+    public void Only_an_opaque_picture_over_the_whole_screen_spares_drawing_what_is_behind(
+        string picture,
+        float opacity,
+        float width,
+        bool drawn
+    )
+    {
+        var behind = new Noted();
+        stage.Show(Box("behind").Has(behind));
+        stage.Show(Box("screen").Faded(opacity).With(Art(picture, Color.White).Sized(width, 2000)));
+        stage.Show(Art("white", new Color(0, 0, 1)));
+
+        Assert.Equal(SKColors.Blue, stage.ColorAt(0, 0));
+        Assert.Equal(drawn, behind.Drawn);
+    }
+
+    [Fact]
+    public void A_recorded_picture_looks_like_its_drawing_and_is_recorded_anew_when_a_motif_changes()
+    {
+        string folder = stage.App.Resources.Folder;
+        string motifs = Path.Combine(folder, "motifs/shared.svg");
+        byte[] whole = Pixels();
+        Assert.Empty(stage.App.Resources.RecordPictures(folder));
+
+        File.WriteAllText(motifs, Svg + """><rect id="all" width="50" height="100"/></svg>""");
+        File.SetLastWriteTimeUtc(motifs, DateTime.UtcNow.AddMinutes(1));
+        Assert.Equal(whole, Pixels());
+
+        Assert.Empty(new ResourceLibrary(folder).RecordPictures(folder));
+        Assert.NotEqual(whole, Pixels());
+
+        byte[] Pixels()
+        {
+            using var image = new ResourceLibrary(folder).Sprite("art/white")!.ToImage(scale: 5);
+            using var bitmap = SKBitmap.FromImage(image);
+            return bitmap.Bytes;
+        }
+    }
+
     [Fact]
     public void Later_siblings_and_higher_layers_are_in_front_and_opacity_is_inherited()
     {
@@ -137,4 +181,11 @@ public sealed class DrawingTests : IDisposable
 
     Node Art(string name, Color? tint = null) =>
         Box(name).Has(new Picture { Sprite = stage.App.Resources.Sprite("ART/" + name), Color = tint ?? Color.White });
+
+    sealed class Noted : Graphic
+    {
+        public bool Drawn { get; private set; }
+
+        protected override void Draw(Painter painter, Vector2 size) => Drawn = true;
+    }
 }

@@ -36,13 +36,38 @@ static class Bench
         var (slowest, latest) = (screens.MaxBy(screen => screen.P99Ms)!, screens.MaxBy(screen => screen.OpenMs)!);
         Print(
             output,
-            new Figure("start_ratio", launches.GameMs / launches.FloorMs, 2.5, $"{launches.GameMs:0} ms over {launches.FloorMs:0} ms"),
+            new Figure(
+                "start_ratio",
+                launches.GameMs / launches.FloorMs,
+                2.5,
+                $"{launches.GameMs:0} ms over {launches.FloorMs:0} ms"
+            ),
             new Figure("worst_p99_ms", slowest.P99Ms, 16.7, slowest.Name),
             new Figure("worst_open_ms", latest.OpenMs, 100, latest.Name),
-            new Figure("idle_bytes_per_frame", idle.Values.Max(), 256, string.Join(", ", idle.Select(screen => $"{screen.Key} {screen.Value:0}"))),
-            new Figure("rss_ratio", resident / launches.FloorMegabytes, 2.5, $"{resident:0} MB over {launches.FloorMegabytes:0} MB"),
-            new Figure("growth_mb", late - early, 20, $"{early:0} MB at life {LongPlay.FirstLife}, {late:0} MB at life {LongPlay.LastLife}"),
-            new Figure("draw_p99_ms", draws.Percentile(99), 4, $"{draws.Count} draws, median {draws.Percentile(50):0.00} ms")
+            new Figure(
+                "idle_bytes_per_frame",
+                idle.Values.Max(),
+                256,
+                string.Join(", ", idle.Select(screen => $"{screen.Key} {screen.Value:0}"))
+            ),
+            new Figure(
+                "rss_ratio",
+                resident / launches.FloorMegabytes,
+                2.5,
+                $"{resident:0} MB over {launches.FloorMegabytes:0} MB"
+            ),
+            new Figure(
+                "growth_mb",
+                late - early,
+                20,
+                $"{early:0} MB at life {LongPlay.FirstLife}, {late:0} MB at life {LongPlay.LastLife}"
+            ),
+            new Figure(
+                "draw_p99_ms",
+                draws.Percentile(99),
+                4,
+                $"{draws.Count} draws, median {draws.Percentile(50):0.00} ms"
+            )
         );
     }
 
@@ -57,8 +82,12 @@ static class Bench
     {
         output.WriteLine($"\n{"figure", -22}{"measured", 10}{"target", 8}");
         foreach (var (key, value, target, note) in figures)
-            output.WriteLine($"{key, -22}{value, 10:0.00}{target, 8}  {(value <= target ? "met" : "MISSED"), -8}{note}");
-        output.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2))));
+            output.WriteLine(
+                $"{key, -22}{value, 10:0.00}{target, 8}  {(value <= target ? "met" : "MISSED"), -8}{note}"
+            );
+        output.WriteLine(
+            JsonSerializer.Serialize(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2)))
+        );
     }
 
     sealed record Figure(string Key, double Value, double Target, string Note);

@@ -51,7 +51,10 @@ static class LongPlay
     {
         var tables = TableSet.Bundled();
         using var game = Session.WithTables(
-            tables.WithFile(TableFiles.Events, Multiplied(tables.Files.Single(file => file.Key == TableFiles.Events).Value))
+            tables.WithFile(
+                TableFiles.Events,
+                Multiplied(tables.Files.Single(file => file.Key == TableFiles.Events).Value)
+            )
         );
         List<double> times = [];
         for (int life = 0; life < Lives; life++)

@@ -39,24 +39,21 @@ public sealed partial class EventManager
 
     public void GameReset() => overEvent.Clear();
 
-    public List<Data_Event_table> GetConditionEvent(List<Data_Event_table> _events, UserBase _userBase) =>
-        _events.FindAll(candidate => EventHandle(candidate, _userBase));
+    public List<Data_Event_table> GetConditionEvent(List<Data_Event_table> _events, UserBase _userBase)
+    {
+        var attributes = new int?[Goods.Attributes.Count];
+        return _events.FindAll(candidate => Qualifies(candidate, _userBase, attributes));
+    }
 
     /// <summary>Whether all of an event's conditions hold. A malformed one does not.</summary>
     public bool EventHandle(Data_Event_table dataEvent, UserBase _userBase) =>
-        dataEvent.attribute.Items().All(AttributeHolds)
-        && Allows(dataEvent.identity, id => id == _userBase.identity)
-        && Allows(dataEvent.partner, id => id == _userBase.partner)
-        && Allows(dataEvent.scene, id => id == _userBase.scence)
-        && Allows(dataEvent.job, id => id == _userBase.job)
-        && dataEvent.job_skill.Items().All(JobSkillHolds)
-        && Allows(dataEvent.treasure, LocalDataMgr.GetInstance.IsPartEquipped)
-        && Allows(dataEvent.item, IsHeld);
+        GetConditionEvent([dataEvent], _userBase).Count > 0;
 
     /// <summary>Of the events not yet met, the first that is forced, or else one by weight.</summary>
     public Data_Event_table? RandomEvent(List<Data_Event_table> _dataEvents)
     {
-        var unmet = _dataEvents.FindAll(candidate => !overEvent.Contains(candidate.ID));
+        var met = overEvent.ToHashSet();
+        var unmet = _dataEvents.FindAll(candidate => !met.Contains(candidate.ID));
         return unmet.Find(candidate => candidate.must_trigger.IsSet())
             ?? unmet.PickByWeight(candidate => candidate.weight, App.Random);
     }
@@ -70,14 +67,28 @@ public sealed partial class EventManager
         return chosen;
     }
 
-    static bool Allows(string? ids, Func<string, bool> matches) => !ids.IsSet() || ids.Items().Any(matches);
+    /// <param name="attributes">The run's attributes, each worked out when a condition first asks for it.</param>
+    bool Qualifies(Data_Event_table row, UserBase run, int?[] attributes) =>
+        Allows(row.scene, run.scence)
+        && Allows(row.identity, run.identity)
+        && Allows(row.partner, run.partner)
+        && Allows(row.job, run.job)
+        && (!row.attribute.IsSet() || AttributesHold(row.attribute, attributes))
+        && (!row.job_skill.IsSet() || row.job_skill.Items().All(JobSkillHolds))
+        && (!row.treasure.IsSet() || row.treasure.Items().Any(LocalDataMgr.GetInstance.IsPartEquipped))
+        && (!row.item.IsSet() || row.item.Items().Any(IsHeld));
 
-    static bool AttributeHolds(string condition)
-    {
-        string[] parts = condition.Split('|');
-        int type = Goods.Attributes.IndexOf(parts[0]);
-        return type < 0 || InRange(parts, GameData.GetAttri(type, GameType.Story, true, true, true));
-    }
+    static bool Allows(string? ids, string? id) => !ids.IsSet() || ids.Names(id);
+
+    static bool AttributesHold(string conditions, int?[] attributes) =>
+        conditions
+            .Items()
+            .All(condition =>
+            {
+                string[] parts = condition.Split('|');
+                int type = Goods.Attributes.IndexOf(parts[0]);
+                return type < 0 || InRange(parts, attributes[type] ??= GameData.GetAttri(type, GameType.Story));
+            });
 
     static bool JobSkillHolds(string condition)
     {

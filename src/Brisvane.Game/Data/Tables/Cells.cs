@@ -18,16 +18,35 @@ public static class Cells
     public static double AsDouble(this string? cell) => cell.AsNumber<double>(NumberStyles.Float);
 
     /// <summary>Whether a window "first;last" holds a number, both ends included. A malformed one holds none.</summary>
-    public static bool Spans(this string? window, int number) =>
-        window.Items() is [var first, var last, ..] && Between(first, number, last);
+    public static bool Spans(this string? window, int number)
+    {
+        // Without allocating: every draw of an event asks this of the whole table.
+        var bounds = window.AsSpan().Split(';');
+        return bounds.MoveNext()
+            && window.AsSpan()[bounds.Current] is var first
+            && bounds.MoveNext()
+            && Between(first, number, window.AsSpan()[bounds.Current]);
+    }
+
+    /// <summary>Whether one of a cell's <see cref="Items"/> is this.</summary>
+    public static bool Names(this string cell, string? item)
+    {
+        foreach (var range in cell.AsSpan().Split(';'))
+            if (item is not null && cell.AsSpan()[range].SequenceEqual(item))
+                return true;
+        return false;
+    }
 
     /// <summary>Whether a number lies between two written bounds, both included.</summary>
-    public static bool Between<T>(string? least, T number, string? most)
+    public static bool Between<T>(ReadOnlySpan<char> least, T number, ReadOnlySpan<char> most)
         where T : struct, INumber<T> =>
-        T.TryParse(least, NumberStyles.Float, CultureInfo.InvariantCulture, out var low)
-        && T.TryParse(most, NumberStyles.Float, CultureInfo.InvariantCulture, out var high)
-        && low <= number
-        && number <= high;
+        TryBound(least, out T low) && TryBound(most, out T high) && low <= number && number <= high;
+
+    // Nearly every bound is a plain integer, which parses several times faster.
+    static bool TryBound<T>(ReadOnlySpan<char> text, out T bound)
+        where T : struct, INumber<T> =>
+        T.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out bound)
+        || T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out bound);
 
     /// <summary>The two halves of a result, "next|group;group". Either may be empty.</summary>
     public static (string Next, string[] DropGroups) AsResult(this string? cell) =>

@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+
+namespace Brisvane.Desktop;
+
+static class NativeHeap
+{
+    const int TrimThreshold = -1;
+    const int MapThreshold = -3;
+
+    /// <summary>
+    /// Linux's allocator learns to keep freed blocks as large as a backdrop, in a heap for each thread that ever
+    /// rasterised one. Fixed thresholds make it give them back to the system.
+    /// </summary>
+    public static unsafe void ReturnLargeBlocks()
+    {
+        if (
+            !NativeLibrary.TryLoad("libc.so.6", out nint libc)
+            || !NativeLibrary.TryGetExport(libc, "mallopt", out nint export)
+        )
+            return;
+        var set = (delegate* unmanaged<int, int, int>)export;
+        set(MapThreshold, 256 << 10);
+        set(TrimThreshold, 4 << 20);
+    }
+}
