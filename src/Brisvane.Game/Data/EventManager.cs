@@ -90,5 +90,5 @@ public sealed partial class EventManager : SingletonComponent<EventManager>
 
     protected override void Init() { }
 
-    protected override void Dispose() { }
+    public override void Dispose() { }
 }

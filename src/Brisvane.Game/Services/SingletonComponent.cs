@@ -30,9 +30,9 @@ public abstract class SingletonComponent<T> : Component
         (Held._destroyed, Held._instance) = (true, null);
     }
 
-    protected abstract void Init();
+    public abstract void Dispose();
 
-    protected abstract void Dispose();
+    protected abstract void Init();
 
     protected override void OnWake()
     {

@@ -4,7 +4,7 @@ using System.Text;
 namespace Brisvane.Game;
 
 /// <summary>The data folder, the two log files, time texts and the reuse of list items.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     /// <summary>The data folder, ending in "/".</summary>
     public static string DataPath => Path.TrimEndingDirectorySeparator(App.Current.Host.DataFolder) + "/";
@@ -12,6 +12,8 @@ public static partial class Util
     /// <summary>The data folder of a player who names no other.</summary>
     public static string DefaultDataPath =>
         $"{Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)}/{AppConst.AppName.ToLowerInvariant()}/";
+
+    static StringBuilder stringBuilder => Framework.ClassWide<StringBuilder>.Value;
 
     public static bool CheckEnvironment() => true;
 
@@ -34,7 +36,7 @@ public static partial class Util
     /// <summary>A countdown: "0:05", "59:59", "01:00:00".</summary>
     public static string TimeToText(long time)
     {
-        var stringBuilder = App.Shared<StringBuilder>().Clear();
+        stringBuilder.Clear();
         if (time >= 3600)
             stringBuilder.Append($"{time / 3600:00}:{time % 3600 / 60:00}");
         else

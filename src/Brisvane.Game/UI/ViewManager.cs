@@ -45,7 +45,7 @@ public sealed partial class ViewManager : SingletonComponent<ViewManager>
 
     protected override void Init() { }
 
-    protected override void Dispose() { }
+    public override void Dispose() { }
 
     protected override void OnFrame()
     {

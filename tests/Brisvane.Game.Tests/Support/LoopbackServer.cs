@@ -25,6 +25,7 @@ public sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly ConcurrentBag<TcpClient> clients = [];
+    volatile bool isStopped;
 
     public LoopbackServer(Func<Request, Response?> answer)
     {
@@ -42,6 +43,7 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
+        isStopped = true;
         listener.Dispose();
         foreach (var client in clients)
             client.Dispose();
@@ -63,18 +65,24 @@ public sealed class LoopbackServer : IDisposable
 
     void Serve()
     {
-        try
+        while (!isStopped)
         {
-            while (true)
-                Converse(listener.AcceptTcpClient());
+            try
+            {
+                var client = listener.AcceptTcpClient();
+                clients.Add(client);
+                // A client may open a connection and say nothing on it, which must not hold up the others.
+                new Thread(() => Converse(client)) { IsBackground = true }.Start();
+            }
+            catch (Exception failure) when (failure is SocketException or InvalidOperationException)
+            {
+                // Either the server is stopping, or one client left before its turn.
+            }
         }
-        catch (Exception stopped)
-            when (stopped is SocketException or ObjectDisposedException or InvalidOperationException) { }
     }
 
     void Converse(TcpClient client)
     {
-        clients.Add(client);
         try
         {
             var request = Read(client.GetStream());
@@ -91,11 +99,11 @@ public sealed class LoopbackServer : IDisposable
                 "",
             ];
             client.GetStream().Write([.. Encoding.UTF8.GetBytes(string.Join("\r\n", head)), .. response.Body]);
-            client.Close();
         }
-        catch (IOException)
+        catch (Exception)
         {
-            // The client gave up; the next one is served all the same.
+            // The client gave up, or the answer failed. Hanging up fails one request instead of the whole run.
         }
+        client.Close();
     }
 }

@@ -21,7 +21,9 @@ sealed class DependencyLedger(IBundleHolder holder)
 {
     // For each bundle, its dependencies in order, each with the record to which the bundle has added its reference.
     readonly Dictionary<string, OrderedDictionary<string, object?>> recorded = [];
-    readonly HashSet<string> underWay = [];
+
+    // The bundles whose load is under way.
+    readonly HashSet<string> isDownLoadingAbName = [];
 
     public IEnumerable<string> RecordedFor(string bundle) => recorded.GetValueOrDefault(bundle)?.Keys.ToArray() ?? [];
 
@@ -30,10 +32,10 @@ sealed class DependencyLedger(IBundleHolder holder)
     public IEnumerator<Wait> Load(string bundle, Func<string, IEnumerator<Wait>> fetch)
     {
         // A load waits for others only while it has nothing under way itself, so no two can wait for each other.
-        while (underWay.Contains(bundle))
+        while (isDownLoadingAbName.Contains(bundle))
             yield return Wait.Frame;
         yield return Wait.For(Visit(bundle, fetch));
-        while (RecordedFor(bundle).Any(underWay.Contains))
+        while (RecordedFor(bundle).Any(isDownLoadingAbName.Contains))
             yield return Wait.Frame;
     }
 
@@ -50,7 +52,7 @@ sealed class DependencyLedger(IBundleHolder holder)
 
     IEnumerator<Wait> Visit(string bundle, Func<string, IEnumerator<Wait>> fetch)
     {
-        underWay.Add(bundle);
+        isDownLoadingAbName.Add(bundle);
         try
         {
             string[] dependencies = holder.DependenciesOf(bundle);
@@ -61,7 +63,7 @@ sealed class DependencyLedger(IBundleHolder holder)
                 Count(dependency);
             }
             foreach (string dependency in dependencies)
-                if (holder.RecordOf(dependency) is null && !underWay.Contains(dependency))
+                if (holder.RecordOf(dependency) is null && !isDownLoadingAbName.Contains(dependency))
                     yield return Wait.For(Visit(dependency, fetch));
             if (holder.RecordOf(bundle) is null)
                 yield return Wait.For(fetch(bundle));
@@ -71,7 +73,7 @@ sealed class DependencyLedger(IBundleHolder holder)
         }
         finally
         {
-            underWay.Remove(bundle);
+            isDownLoadingAbName.Remove(bundle);
         }
     }
 

@@ -43,7 +43,7 @@ public sealed partial class GameResources : Component, IBundleHolder
             assets =>
             {
                 _assetBundleManifest = assets[0] as BundleManifest;
-                _allManifest = _assetBundleManifest?.GetAllAssetBundles();
+                _allManifest = _assetBundleManifest?.BundlePaths();
                 initComplete?.Invoke();
             }
         );
@@ -146,7 +146,7 @@ public sealed partial class GameResources : Component, IBundleHolder
     }
 
     string[] IBundleHolder.DependenciesOf(string bundle) =>
-        Borrowable(bundle) is null ? _assetBundleManifest?.GetAllDependencies(bundle) ?? [] : [];
+        Borrowable(bundle) is null ? _assetBundleManifest?.DependenciesOf(bundle) ?? [] : [];
 
     object? IBundleHolder.RecordOf(string bundle) => _loadedAssetBundles.GetValueOrDefault(bundle);
 
@@ -159,9 +159,9 @@ public sealed partial class GameResources : Component, IBundleHolder
         {
             yield return Wait.Frame;
             if (request.WithSubAssets)
-                assets.AddRange(bundle.LoadAssetWithSubAssets(name, request.assetType));
+                assets.AddRange(bundle.FindWithMembers(name, request.assetType));
             else
-                assets.Add(bundle.LoadAsset(name, request.assetType));
+                assets.Add(bundle.Find(name, request.assetType));
         }
         Log.Guard(() => request.sharpFunc?.Invoke([.. assets]));
     }
@@ -207,7 +207,7 @@ public sealed partial class GameResources : Component, IBundleHolder
         string? cacheFile =
             !isManifest
             && PackageFiles.IsWebAddress(source)
-            && _assetBundleManifest?.GetAssetBundleHash(abName) is { Length: > 0 } hash
+            && _assetBundleManifest?.HashOf(abName) is { Length: > 0 } hash
                 ? Checksum.CacheFile(Encoding.UTF8.GetBytes($"{source}|{hash}"), AppConst.ExtName)
                 : null;
         var bundle = cacheFile is null ? null : Open(PackageFiles.Read(cacheFile));
@@ -220,8 +220,7 @@ public sealed partial class GameResources : Component, IBundleHolder
         }
         done(bundle);
 
-        AssetBundle? Open(Fetched file) =>
-            file.Bytes is null ? null : AssetBundle.LoadFromMemory(abName, file.Bytes, crc);
+        AssetBundle? Open(Fetched file) => file.Bytes is null ? null : AssetBundle.FromBytes(abName, file.Bytes, crc);
     }
 
     void AddReference(string abName)

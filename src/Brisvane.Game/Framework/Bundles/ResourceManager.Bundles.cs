@@ -28,17 +28,14 @@ public sealed partial class ResourceManager : IBundleHolder
     {
         if (AppConst.BundleMode)
             LateAtlas.Requested.Add(OnAtlasRequest);
-        if (
-            AssetBundle.LoadInstalled(manifestName)?.LoadAsset<BundleManifest>(BundleManifest.AssetName)
-            is not { } manifest
-        )
+        if (AssetBundle.FromInstalled(manifestName)?.Find<BundleManifest>(BundleManifest.AssetName) is not { } manifest)
         {
             Util.LogError(MissingResource + manifestName);
             return;
         }
-        (m_AssetBundleManifest, m_AllManifest) = (manifest, manifest.GetAllAssetBundles());
-        foreach (string dependency in manifest.GetAllDependencies("assetBundle"))
-            AssetBundle.LoadFromFile(Util.GetDataPath() + dependency);
+        (m_AssetBundleManifest, m_AllManifest) = (manifest, manifest.BundlePaths());
+        foreach (string dependency in manifest.DependenciesOf("assetBundle"))
+            AssetBundle.FromFile(Util.GetDataPath() + dependency);
         initOK?.Invoke();
     }
 
@@ -103,7 +100,7 @@ public sealed partial class ResourceManager : IBundleHolder
     }
 
     public AssetBundle? LoadAssetBundleFromFile(string abName, string filepath) =>
-        AssetBundle.LoadInstalled(filepath.ToLowerInvariant());
+        AssetBundle.FromInstalled(filepath.ToLowerInvariant());
 
     /// <summary>Unlike the queued load, it counts no references and joins no waiting list.</summary>
     public void LoadAssetBundleAsync<T>(string abName, Action<object?[]?>? action = null)
@@ -118,7 +115,7 @@ public sealed partial class ResourceManager : IBundleHolder
     {
         const string Trace = "dependencies abNameabNameabNameabName:";
         m_LoadedAssetBundles_Async.Clear();
-        string[] dependencies = m_AssetBundleManifest?.GetAllDependencies(pathName) ?? [];
+        string[] dependencies = m_AssetBundleManifest?.DependenciesOf(pathName) ?? [];
         if (dependencies.Length > 0)
             Util.Log("dependencies:" + dependencies.Length);
         foreach (string dependency in dependencies)
@@ -134,7 +131,7 @@ public sealed partial class ResourceManager : IBundleHolder
         if (!m_LoadedAssetBundles.ContainsKey(pathName))
             yield return Wait.For(LoadAssetBundleFromFileAsync(abName, pathName, m_LoadedAssetBundles_Async));
         if (m_LoadedAssetBundles.TryGetValue(pathName, out var held))
-            action?.Invoke([held.m_AssetBundle.LoadAsset(Path.GetFileNameWithoutExtension(abName))]);
+            action?.Invoke([held.m_AssetBundle.Find(Path.GetFileNameWithoutExtension(abName))]);
     }
 
     /// <summary>Holds a bundle, and enters it in the target too. A key that is present keeps its record.</summary>
@@ -164,7 +161,7 @@ public sealed partial class ResourceManager : IBundleHolder
             {
                 if (fetched.Bytes is null)
                     Util.Log(fetched.Error!);
-                else if (AssetBundle.LoadFromMemory(abName, fetched.Bytes) is { } bundle)
+                else if (AssetBundle.FromBytes(abName, fetched.Bytes) is { } bundle)
                     bundlelist.TryAdd(abName, new AssetBundleInfo(bundle));
             }
         );
@@ -191,11 +188,11 @@ public sealed partial class ResourceManager : IBundleHolder
 
     public void LoadScriptAssetBundleList(List<string> listbundle)
     {
-        m_AllManifest = m_AssetBundleManifest?.GetAllAssetBundles() ?? [];
+        m_AllManifest = m_AssetBundleManifest?.BundlePaths() ?? [];
         listbundle.AddRange(m_AllManifest.Where(path => path.Contains("script/")));
     }
 
-    string[] IBundleHolder.DependenciesOf(string bundle) => m_AssetBundleManifest?.GetAllDependencies(bundle) ?? [];
+    string[] IBundleHolder.DependenciesOf(string bundle) => m_AssetBundleManifest?.DependenciesOf(bundle) ?? [];
 
     object? IBundleHolder.RecordOf(string bundle) => HeldKey(bundle) is { } key ? m_LoadedAssetBundles[key] : null;
 
@@ -203,7 +200,7 @@ public sealed partial class ResourceManager : IBundleHolder
 
     static void Serve(LoadAssetRequest request, AssetBundleInfo held, string assetName)
     {
-        object? asset = held.m_AssetBundle.LoadAsset(assetName, request.assetType);
+        object? asset = held.m_AssetBundle.Find(assetName, request.assetType);
         if (asset is null)
             Util.LogError("LoadAsset error:" + assetName);
         // A callback that throws must not leave the path loading for good.

@@ -28,7 +28,7 @@ public sealed partial class ResourceManager
         if (!AppConst.BundleMode)
             Load(null, name, sprite => callback?.Invoke([sprite, sprite]), FindSprite, MissingPicture);
         else if (HoldNow(GetRealAssetPath(ShortName(name))) is { } held)
-            callback?.Invoke(held.m_AssetBundle.LoadAllAssets());
+            callback?.Invoke(held.m_AssetBundle.AllAssets());
         else
         {
             Util.LogError(MissingResource + name);
@@ -169,7 +169,7 @@ public sealed partial class ResourceManager
         if (path is null)
             return null;
         if (!m_LoadedAssetBundles.TryGetValue(path, out var held))
-            return AssetBundle.LoadInstalled(path) is { } bundle ? m_LoadedAssetBundles[path] = new(bundle) : null;
+            return AssetBundle.FromInstalled(path) is { } bundle ? m_LoadedAssetBundles[path] = new(bundle) : null;
         Log.Info("****");
         return held;
     }

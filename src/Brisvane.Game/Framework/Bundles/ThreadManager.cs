@@ -72,14 +72,14 @@ public sealed class ThreadManager : Manager
     void OnDownloadFile(List<object> evParams) => App.Forget(Download($"{evParams[0]}", $"{evParams[1]}"));
 
     // Downloads overlap, so each has its own file and its own stopwatch.
-    async Task Download(string url, string file)
+    async Task Download(string url, string currDownFile)
     {
         var sw = Stopwatch.StartNew();
         double nextReport = 0;
-        if ((await App.Web.GetFile(url, file, ProgressChanged)).Error is { } error)
-            Log.Error($"{file}: {error}");
+        if ((await App.Web.GetFile(url, currDownFile, ProgressChanged)).Error is { } error)
+            Log.Error($"{currDownFile}: {error}");
         else
-            Report(NotiConst.UPDATE_DOWNLOAD, file);
+            Report(NotiConst.UPDATE_DOWNLOAD, currDownFile);
 
         void ProgressChanged(long received)
         {

@@ -54,9 +54,10 @@ public class ResManager : EventDispatcher
 {
     public List<ResourceBase> resources = [];
 
+    ResourceBase? _currentResource;
     int resourceIndex;
 
-    public ResourceBase? CurrentResource { get; private set; }
+    public ResourceBase? CurrentResource => _currentResource;
     public int ResourceCount => resources.Count;
 
     (string Type, EventDelegate Handler)[] ItemHandlers =>
@@ -72,7 +73,7 @@ public class ResManager : EventDispatcher
         resourceIndex = 0;
         if (ResourceCount > 0)
         {
-            CurrentResource = resources[0];
+            _currentResource = resources[0];
             DispatchEvent(new ResourceEvent(ResourceEvent.RESOURCE_PROGRESS, 0, ResourceCount));
         }
         StartItem();
@@ -86,12 +87,12 @@ public class ResManager : EventDispatcher
 
     public void DisposeCurrentResource()
     {
-        if (CurrentResource is not { } item)
+        if (_currentResource is not { } item)
             return;
         foreach (var (type, handler) in ItemHandlers)
             item.RemoveEventListener(type, handler);
         item.Dispose();
-        CurrentResource = null;
+        _currentResource = null;
     }
 
     protected void OnProgress(Event e)
@@ -132,7 +133,7 @@ public class ResManager : EventDispatcher
             DispatchLastComplete();
             return;
         }
-        var item = CurrentResource = resources[resourceIndex];
+        var item = _currentResource = resources[resourceIndex];
         foreach (var (type, handler) in ItemHandlers)
             item.AddEventListener(type, handler);
         item.Manager = this;

@@ -7,5 +7,5 @@ public sealed class FrameEnd : SingletonComponent<FrameEnd>
 
     protected override void Init() => Node.RunsWhilePaused = true;
 
-    protected override void Dispose() { }
+    public override void Dispose() { }
 }

@@ -25,14 +25,14 @@ public sealed class FadeGroup : Component
 /// <summary>Finds what takes input at a point, from its node down.</summary>
 public sealed class Raycaster : Component
 {
-    public void Raycast(Vector2 point, List<RaycastResult> results)
+    public void Raycast(Vector2 point, List<PointerHit> results)
     {
         if (App.Input.HitTest(point) is { } hit && hit.IsWithin(Node))
-            results.Add(new RaycastResult(hit, point));
+            results.Add(new PointerHit(hit, point));
     }
 }
 
-public readonly record struct RaycastResult(Node Node, Vector2 Point);
+public readonly record struct PointerHit(Node Node, Vector2 Point);
 
 /// <summary>Shows another picture while its node's button is held down or cannot be used.</summary>
 public sealed class ButtonPictures : Component, IPressHandler

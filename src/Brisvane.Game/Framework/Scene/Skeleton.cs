@@ -1,7 +1,7 @@
 namespace Brisvane.Game.Framework.Scene;
 
 /// <summary>The animation on a skeleton's track.</summary>
-public sealed record TrackEntry(string Animation, bool Loop, float Duration)
+public sealed record PlayingMotion(string Animation, bool Loop, float Duration)
 {
     public float TimeScale { get; set; } = 1;
 }
@@ -25,7 +25,7 @@ public abstract class Skeleton : Component
     public Rig? Data => Figure?.Rig;
 
     /// <summary>The entry of track 0.</summary>
-    public TrackEntry? Current { get; private set; }
+    public PlayingMotion? Current { get; private set; }
 
     /// <summary>The speed of the whole state, on top of the entry's.</summary>
     public float TimeScale { get; set; } = 1;
@@ -35,14 +35,14 @@ public abstract class Skeleton : Component
 
     public bool HasAnimation(string name) => Data?.MotionNames.Contains(name) ?? false;
 
-    public TrackEntry SetAnimation(string name, bool loop)
+    public PlayingMotion Play(string name, bool loop)
     {
         Figure!.Play(name, loop);
-        return Current = new TrackEntry(name, loop, Data!.SecondsOf(name));
+        return Current = new PlayingMotion(name, loop, Data!.SecondsOf(name));
     }
 
     /// <summary>Clears the track, which leaves the figure in its setup pose.</summary>
-    public void ClearTracks()
+    public void Reset()
     {
         Figure?.Play("");
         Current = null;

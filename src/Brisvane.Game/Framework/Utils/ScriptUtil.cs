@@ -25,8 +25,8 @@ public static class ScriptUtil
         }
     }
 
-    public static List<RaycastResult> GetRaycastResultList() =>
-        (List<RaycastResult>)ReflectionUtil.CreateInstance(typeof(List<RaycastResult>));
+    public static List<PointerHit> GetRaycastResultList() =>
+        (List<PointerHit>)ReflectionUtil.CreateInstance(typeof(List<PointerHit>));
 
     /// <summary>The child keeps its local rotation, as it does in the two mixed forms.</summary>
     public static void AddChild(Node container, Node child, Vector3 position, Vector3 scale) =>

@@ -19,7 +19,7 @@ public sealed class AesModel
 }
 
 // These are formats that peers rely on, not advice: ECB, DES and a key that is its own vector protect little.
-public static partial class Util
+public sealed partial class Util
 {
     public static string md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
@@ -54,7 +54,7 @@ public static partial class Util
         Encoding.UTF8.GetString(Decrypt(ModelOf(Convert.FromBase64String(data), key, iv)) ?? []);
 
     /// <summary>AES in ECB mode with a key of 16, 24 or 32 bytes, as Base64; none for an empty text.</summary>
-    public static string? AesEncrypt(string? text, string key)
+    public string? AesEncrypt(string? text, string key)
     {
         if (string.IsNullOrEmpty(text))
             return null;
@@ -62,7 +62,7 @@ public static partial class Util
         return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
     }
 
-    public static string? AesDecrypt(string? text, string key)
+    public string? AesDecrypt(string? text, string key)
     {
         if (string.IsNullOrEmpty(text))
             return null;

@@ -3,7 +3,7 @@ using Brisvane.Game.Framework.Scene;
 namespace Brisvane.Game;
 
 // Timed steps, shader inputs and tweens.
-public static partial class Util
+public sealed partial class Util
 {
     public static IEnumerator<Wait> WaitForSeconds_Wait(Action? action, float seconds) =>
         CallAfter(Wait.Seconds(seconds), action);

@@ -4,7 +4,7 @@ using Brisvane.Game.Framework.Scene;
 namespace Brisvane.Game;
 
 // Nodes, their components, and screen space.
-public static partial class Util
+public sealed partial class Util
 {
     public static Node? Child(Node node, string path) => node.Find(path);
 

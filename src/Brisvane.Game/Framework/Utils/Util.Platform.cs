@@ -4,7 +4,7 @@ using Brisvane.Game.Framework.Utils;
 namespace Brisvane.Game;
 
 // Paths, files, the device, time and stored settings.
-public static partial class Util
+public sealed partial class Util
 {
     const string UserNameKey = "accountName";
     const string PasswordKey = "password";

@@ -3,7 +3,7 @@ using Brisvane.Game.Framework.Scene;
 namespace Brisvane.Game;
 
 // Skeletal animation. The forms that take a node use the skeleton on it.
-public static partial class Util
+public sealed partial class Util
 {
     const float StoryMixSeconds = 0.2f;
 
@@ -20,7 +20,7 @@ public static partial class Util
         for (int index = 1; index < names.Count && !IsNull(node) && skeleton.HasAnimation(names[index]); index++)
         {
             bool isLast = index == names.Count - 1;
-            float duration = skeleton.SetAnimation(names[index], loop: isLast).Duration;
+            float duration = skeleton.Play(names[index], loop: isLast).Duration;
             yield return Wait.FrameEnd;
             SetRenderMaterial(node, dim);
             if (isLast)
@@ -148,7 +148,7 @@ public static partial class Util
         bone.MoveTo(target, 0.2f);
     }
 
-    static TrackEntry? StartAnimation(Skeleton? skeleton, string? name, bool loop, bool isEffect)
+    static PlayingMotion? StartAnimation(Skeleton? skeleton, string? name, bool loop, bool isEffect)
     {
         if (skeleton?.Data is null || string.IsNullOrEmpty(name))
             return null;
@@ -158,11 +158,11 @@ public static partial class Util
             return null;
         }
         if (isEffect)
-            skeleton.ClearTracks();
-        return skeleton.SetAnimation(name, loop);
+            skeleton.Reset();
+        return skeleton.Play(name, loop);
     }
 
-    static float Pace(TrackEntry entry, float time, float trackSpeed, float timeScale)
+    static float Pace(PlayingMotion entry, float time, float trackSpeed, float timeScale)
     {
         entry.TimeScale = time > 0 ? entry.Duration / time : trackSpeed;
         return time > 0 ? time : entry.Duration / timeScale;

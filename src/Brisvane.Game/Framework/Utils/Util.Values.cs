@@ -1,13 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using System.Text;
 using Brisvane.Game.Framework;
 using Brisvane.Game.Framework.Utils;
 
 namespace Brisvane.Game;
 
 // Numbers, chance, texts, properties and curves.
-public static partial class Util
+public sealed partial class Util
 {
     public const double DOUBLE_DELTA = 0.000001;
 
@@ -88,6 +87,8 @@ public static partial class Util
         var (units, step) = isThousand ? (ThousandUnits, 3) : (MyriadUnits, 4);
         int unit = Math.Min((number.ToString(Invariant).Length - 1) / step, units.Length - 1);
         float scaled = (float)(number / Math.Pow(10, step * unit));
+        if (isIgnore0 && Math.Abs(scaled - MathF.Truncate(scaled)) < DOUBLE_DELTA)
+            return scaled.ToString(Invariant) + units[unit];
         string text = scaled.ToString("f" + keepDecimal, Invariant);
         if (isIgnore0 && text.Contains('.'))
             text = text.TrimEnd('0').TrimEnd('.');
@@ -133,8 +134,7 @@ public static partial class Util
         return new Vector3(x, bisectorAtZero + across * x, 0);
     }
 
-    static string Joined<T>(IEnumerable<T> items) =>
-        ClassWide<StringBuilder>.Value.Clear().AppendJoin("", items).ToString();
+    static string Joined<T>(IEnumerable<T> items) => stringBuilder.Clear().AppendJoin("", items).ToString();
 
     // None stands for the type's default value.
     static object? Converted(string? text, Type type) =>

@@ -19,6 +19,10 @@ public static class PopUpManager
     internal static ref int _currentPanelOrder => ref Stack.Order;
 
     static PopUpStack Stack => App.Shared<PopUpStack>();
+    static List<Node> _popUpObjects => Stack.PopUps;
+    static Dictionary<Node, Node> _maskCache => Stack.Masks;
+    static Dictionary<Node, PopUpPanel?> _twins => Stack.Panels;
+    static Dictionary<Node, Action> _onCloses => Stack.OnCloses;
 
     /// <param name="maskTemplate">Carries a <see cref="PanelCanvas"/> and has a child "Mask" with a graphic.</param>
     public static void Initialize(Template maskTemplate) => Stack.MaskTemplate = maskTemplate;
@@ -33,19 +37,20 @@ public static class PopUpManager
         Action? onClose = null
     )
     {
-        if (Find(popUp) is not null)
+        if (_popUpObjects.Contains(popUp))
             return;
         var canvas = popUp.TryGet<PanelCanvas>() ?? throw new InvalidOperationException("弹出窗口未配置Canvas");
         // A removal lowers the order by only 1, even from beneath the top, so the top may stand above it.
-        _currentPanelOrder = Math.Max(_currentPanelOrder, Stack.Entries.LastOrDefault()?.Order ?? 0) + 2;
-        var entry = new Entry(popUp, canvas.SortingOrder = _currentPanelOrder);
-        Stack.Entries.Add(entry);
+        int order = Math.Max(_currentPanelOrder, _popUpObjects.LastOrDefault()?.SortingOrder ?? 0) + 2;
+        canvas.SortingOrder = _currentPanelOrder = order;
+        _popUpObjects.Add(popUp);
         Container?.AddChild(popUp);
+        _twins[popUp] = popUp.TryGet<PopUpPanel>();
         if (onClose is not null)
             ReplaceCloseCallback(popUp, onClose);
         popUp.Show();
         if (hasModal)
-            entry.Mask = NewMask(autoClose, alpha, entry.Order - 1);
+            _maskCache[popUp] = NewMask(autoClose, alpha, order - 1);
 
         if (popUp.TryGet<FadeGroup>() is not { } group)
             return;
@@ -60,7 +65,7 @@ public static class PopUpManager
     {
         if (!TakeOff(popUp))
             return;
-        if (Stack.OnCloses.Remove(popUp, out var onClose))
+        if (_onCloses.Remove(popUp, out var onClose))
             Log.Guard(onClose);
         if (popUp.TryGet<FadeGroup>() is null)
             MethodsExtensions.Destroy(popUp);
@@ -81,32 +86,30 @@ public static class PopUpManager
     /// <summary>Closes every pop-up at once, without their close callbacks.</summary>
     public static void RemoveAll()
     {
-        while (Stack.Entries is [.., var top])
-            RemovePopUpDirect(top.PopUp);
+        while (_popUpObjects is [.., var top])
+            RemovePopUpDirect(top);
     }
 
     public static PopUpPanel? GetPanel(string panelID) =>
-        Stack.Entries.Select(entry => entry.PopUp.TryGet<PopUpPanel>()).FirstOrDefault(p => p?.panelID == panelID);
+        _popUpObjects.Select(_twins.GetValueOrDefault).FirstOrDefault(panel => panel?.panelID == panelID);
 
     public static void OnClickMask()
     {
-        if (Stack.Entries is [.., var top])
-            RemovePopUp(top.PopUp);
+        if (_popUpObjects is [.., var top])
+            RemovePopUp(top);
     }
-
-    static Entry? Find(Node popUp) => Stack.Entries.Find(entry => entry.PopUp == popUp);
 
     static void ReplaceCloseCallback(Node popUp, Action onClose)
     {
         try
         {
-            Stack.OnCloses.GetValueOrDefault(popUp)?.Invoke();
+            _onCloses.GetValueOrDefault(popUp)?.Invoke();
         }
         catch (Exception)
         {
             // It belongs to an earlier opening, and must not spoil this one.
         }
-        Stack.OnCloses[popUp] = onClose;
+        _onCloses[popUp] = onClose;
     }
 
     static Node NewMask(bool autoClose, float alpha, int order)
@@ -125,25 +128,22 @@ public static class PopUpManager
 
     static bool TakeOff(Node popUp)
     {
-        if (Find(popUp) is not { } entry)
+        if (!_popUpObjects.Remove(popUp))
             return false;
-        if (entry.Mask is not null)
-            MethodsExtensions.Destroy(entry.Mask);
-        Stack.Entries.Remove(entry);
-        _currentPanelOrder = Stack.Entries.Count == 0 ? DEFAULT_PANEL_ORDER : _currentPanelOrder - 1;
+        _twins.Remove(popUp);
+        if (_maskCache.Remove(popUp, out var mask))
+            MethodsExtensions.Destroy(mask);
+        _currentPanelOrder = _popUpObjects.Count == 0 ? DEFAULT_PANEL_ORDER : _currentPanelOrder - 1;
         return true;
-    }
-
-    sealed record Entry(Node PopUp, int Order)
-    {
-        public Node? Mask;
     }
 
     sealed class PopUpStack
     {
         /// <summary>Bottom first.</summary>
-        public readonly List<Entry> Entries = [];
+        public readonly List<Node> PopUps = [];
 
+        public readonly Dictionary<Node, Node> Masks = [];
+        public readonly Dictionary<Node, PopUpPanel?> Panels = [];
         public readonly Dictionary<Node, Action> OnCloses = [];
         public int Order = DEFAULT_PANEL_ORDER;
         public Template? MaskTemplate;

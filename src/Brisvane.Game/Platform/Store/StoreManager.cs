@@ -81,7 +81,7 @@ public sealed partial class StoreManager : SingletonComponent<StoreManager>
         Log.Info("storemanager 初始化");
     }
 
-    protected override void Dispose() { }
+    public override void Dispose() { }
 
     static void CommunityFeedSet(int code, string msg) => Log.Info($"动态发布状态 code:{code} =====>{msg}");
 

@@ -128,7 +128,7 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
             _effects.Add(Node.Add<AudioSource>());
     }
 
-    protected override void Dispose()
+    public override void Dispose()
     {
         _bgmClip = null;
         _effects.Clear();

@@ -42,5 +42,5 @@ public sealed class ObjectPool : SingletonComponent<ObjectPool>
 
     protected override void Init() { }
 
-    protected override void Dispose() { }
+    public override void Dispose() { }
 }

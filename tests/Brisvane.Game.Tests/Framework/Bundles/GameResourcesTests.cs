@@ -28,7 +28,7 @@ public class GameResourcesTests : BundlePipelineTest
         Assert.Equal(["a", "a", "a", "own"], served);
         GameResourceManager.Unregister(2);
         Assert.Equal((true, "a=1 b=1"), (guest.IsDestroyed, Held));
-        Assert.NotNull(resources.GetLoadedAssetBundle("x/a.bundle")!.assetBundle.LoadAsset("a"));
+        Assert.NotNull(resources.GetLoadedAssetBundle("x/a.bundle")!.assetBundle.Find("a"));
 
         GameResourceManager.Dispose();
         Assert.Equal(("", null), (Held, GameResourceManager.GetResource(0)));

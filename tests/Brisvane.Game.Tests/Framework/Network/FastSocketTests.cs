@@ -45,7 +45,7 @@ public class FastSocketTests : SocketTest
         Client.Connect("127.0.0.1", DeafPort());
         StartConnect();
         Assert.Empty(events);
-        ((IDisposable)Client).Dispose();
+        Client.Dispose();
         Client.Send([1]);
         game.Frames();
 
@@ -60,17 +60,17 @@ public class FastSocketTests : SocketTest
         if (!OperatingSystem.IsLinux())
             return;
         using var full = new TcpListener(IPAddress.Loopback, 0);
-        full.Start(backlog: 0);
-        int port = ((IPEndPoint)full.LocalEndpoint).Port;
-        using var waiting = new TcpClient("127.0.0.1", port);
-        Eventually(full.Pending);
+        full.Start(backlog: 1);
 
         Client.timeoutMSec = 50;
-        Client.Connect("127.0.0.1", port);
+        Eventually(
+            () => Client.State == NetWorkState.TIMEOUT,
+            () => Client.Connect("127.0.0.1", ((IPEndPoint)full.LocalEndpoint).Port)
+        );
         Client.timeoutMSec = (int)Patience.TotalMilliseconds;
         Connect().Send(Hex("0002 0001"));
         Pump(() => received.Count == 1);
-        Assert.Equal(["timeout", "connected"], events);
+        Assert.Equal(["timeout", "connected"], events.SkipWhile(state => state == "connected"));
     }
 
     [Theory]

@@ -86,7 +86,7 @@ public class HttpTests : FrameworkTest
         Assert.Equal((new Vector2(64, 32), Vector2.Zero), (sprite!.Size, sprite.Pivot));
         Assert.Equal(SKColors.Red, SKBitmap.FromImage(sprite.ToImage()).GetPixel(60, 30));
         Assert.Equal(new Color(1, 0, 0), texture!.GetPixel(0, 0));
-        Assert.Equal(("a", 0.5f, "字"), (clip!.Name, clip.Seconds, bundle!.LoadAsset<TextAsset>("NOTE")!.Text));
+        Assert.Equal(("a", 0.5f, "字"), (clip!.Name, clip.Seconds, bundle!.Find<TextAsset>("NOTE")!.Text));
         Assert.Equal(png, File.ReadAllBytes(Folder + "/new/p.png"));
     }
 

@@ -123,9 +123,10 @@ public abstract class SocketTest : FrameworkTest
     protected Socket Connect()
     {
         StartConnect();
-        Eventually(() => IsConnected);
+        Eventually(() => IsConnected && listener.Pending());
         var peer = listener.AcceptSocket();
-        (peer.NoDelay, peer.ReceiveTimeout) = (true, (int)Patience.TotalMilliseconds);
+        peer.NoDelay = true;
+        peer.ReceiveTimeout = peer.SendTimeout = (int)Patience.TotalMilliseconds;
         peers.Add(peer);
         return peer;
     }

@@ -10,6 +10,7 @@ public class ValueHelperTests : FrameworkTest
     [InlineData(1000, true, 2, true, "1K")]
     [InlineData(1500, true, 2, true, "1.5K")]
     [InlineData(1001, true, 2, true, "1K")]
+    [InlineData(1000001, true, 2, true, "1.000001M")]
     [InlineData(10400, true, 0, true, "10K")]
     [InlineData(1234567, true, 2, false, "1.23M")]
     [InlineData(150000, false, 1, true, "15万")]
@@ -30,7 +31,7 @@ public class ValueHelperTests : FrameworkTest
         );
         Assert.Equal(
             ("pPmIdf26k1tMk6BI3KqNog==", "星渡"),
-            (Util.AesEncrypt("星渡", Key), Util.AesDecrypt("pPmIdf26k1tMk6BI3KqNog==", Key))
+            (new Util().AesEncrypt("星渡", Key), new Util().AesDecrypt("pPmIdf26k1tMk6BI3KqNog==", Key))
         );
         Assert.Equal(
             ("5819E2450391A4AD", "星渡"),
@@ -39,7 +40,7 @@ public class ValueHelperTests : FrameworkTest
 
         Assert.Equal("", Util.Decrypt("AAAA", "key", "iv"));
         Assert.Null(Util.Encrypt(new AesModel()));
-        Assert.ThrowsAny<CryptographicException>(() => Util.AesEncrypt("a", "short"));
+        Assert.ThrowsAny<CryptographicException>(() => new Util().AesEncrypt("a", "short"));
         Assert.StartsWith(
             "md5file() fail, error:",
             Assert.ThrowsAny<Exception>(() => Util.md5file(Folder + "/none")).Message

@@ -2,7 +2,6 @@ using System.IO.Compression;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Xml;
-using System.Xml.Linq;
 
 namespace Brisvane.Game.Framework.Bundles;
 
@@ -34,14 +33,14 @@ public sealed class AssetBundle
     public bool IsUnloaded { get; private set; }
 
     /// <returns>None for a file that is missing or is no bundle.</returns>
-    public static AssetBundle? LoadFromFile(string file) =>
-        PackageFiles.Read(file).Bytes is { } bytes ? LoadFromMemory(Path.GetFileName(file), bytes) : null;
+    public static AssetBundle? FromFile(string file) =>
+        PackageFiles.Read(file).Bytes is { } bytes ? FromBytes(Path.GetFileName(file), bytes) : null;
 
     /// <summary>From the bundle root, where updates are put, or else from the packaged content.</summary>
-    public static AssetBundle? LoadInstalled(string path) => LoadFromFile(PackageFiles.Installed(path));
+    public static AssetBundle? FromInstalled(string path) => FromFile(PackageFiles.Installed(path));
 
     /// <param name="crc">The CRC-32 that the bytes must have. With no bit set, or all, they are not checked.</param>
-    public static AssetBundle? LoadFromMemory(string name, byte[] bytes, uint crc = 0)
+    public static AssetBundle? FromBytes(string name, byte[] bytes, uint crc = 0)
     {
         try
         {
@@ -58,13 +57,13 @@ public sealed class AssetBundle
     }
 
     /// <summary>The first object of a name that is of a type, or of any type; none when there is none.</summary>
-    public object? LoadAsset(string name, Type? type = null) => LoadAssetWithSubAssets(name, type).FirstOrDefault();
+    public object? Find(string name, Type? type = null) => FindWithMembers(name, type).FirstOrDefault();
 
-    public T? LoadAsset<T>(string name)
-        where T : class => (T?)LoadAsset(name, typeof(T));
+    public T? Find<T>(string name)
+        where T : class => (T?)Find(name, typeof(T));
 
     /// <summary>An asset and what it holds: a texture and its sprite, an atlas and its sprites.</summary>
-    public object[] LoadAssetWithSubAssets(string name, Type? type = null) =>
+    public object[] FindWithMembers(string name, Type? type = null) =>
         [
             .. assets
                 .Where(asset => asset.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
@@ -72,7 +71,7 @@ public sealed class AssetBundle
                 .Where(item => type?.IsInstanceOfType(item) ?? true),
         ];
 
-    public object[] LoadAllAssets() => [.. assets.SelectMany(asset => asset.Objects.Value)];
+    public object[] AllAssets() => [.. assets.SelectMany(asset => asset.Objects.Value)];
 
     /// <param name="isThorough">Also destroys the loaded objects: sprites and templates hold nothing that could be, so only clips' files go.</param>
     public void Unload(bool isThorough)
@@ -133,7 +132,7 @@ public sealed class AssetBundle
         extension switch
         {
             ".png" or ".jpg" or ".webp" => Texture.Decode(file.Name, file.Bytes) is { } t ? [t, t.ToSprite()] : [],
-            ".svg" when Sprite.FromSvg(file.Name, SelfContained(file.Text)) is var sprite =>
+            ".svg" when Sprite.FromSvg(file.Name, SelfContainedSvg.Parse(file.Text)) is var sprite =>
             [
                 Texture.Of(sprite),
                 sprite,
@@ -150,20 +149,6 @@ public sealed class AssetBundle
             ".manifest" => [new BundleManifest(file.Text)],
             _ => [file],
         };
-
-    // A downloaded drawing must not make the renderer open files or addresses of its choosing.
-    static XElement SelfContained(string svg)
-    {
-        var drawing = XElement.Load(XmlReader.Create(new StringReader(svg)));
-        drawing.Descendants().Where(element => element.Name.LocalName == "style").Remove();
-        drawing.DescendantsAndSelf().Attributes().Where(LeadsOutside).Remove();
-        return drawing;
-
-        static bool LeadsOutside(XAttribute attribute) =>
-            attribute.Name.LocalName == "href"
-                ? !attribute.Value.StartsWith('#')
-                : attribute.Value.Replace("url(#", "").Contains("url(", StringComparison.OrdinalIgnoreCase);
-    }
 
     sealed record Asset(string Name, Lazy<object[]> Objects);
 }

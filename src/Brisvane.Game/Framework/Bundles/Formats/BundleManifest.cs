@@ -23,13 +23,13 @@ public sealed class BundleManifest
             bundles[entry?.Path ?? throw new JsonException("A bundle is missing from its place.")] = entry;
     }
 
-    public string[] GetAllAssetBundles() => [.. bundles.Keys];
+    public string[] BundlePaths() => [.. bundles.Keys];
 
     /// <summary>"" for a bundle that is not listed.</summary>
-    public string GetAssetBundleHash(string path) => bundles.GetValueOrDefault(path)?.Hash ?? "";
+    public string HashOf(string path) => bundles.GetValueOrDefault(path)?.Hash ?? "";
 
     /// <summary>What a bundle needs, then what those need, each once.</summary>
-    public string[] GetAllDependencies(string path)
+    public string[] DependenciesOf(string path)
     {
         List<string> found = [path];
         for (int i = 0; i < found.Count; i++)

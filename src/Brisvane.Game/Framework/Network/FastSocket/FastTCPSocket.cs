@@ -15,7 +15,7 @@ public enum NetWorkState
 
 /// <summary>One connection that carries whole frames. All its events are raised on the main thread, a frame later.</summary>
 [AutoSingleton(true)]
-public sealed class FastTCPSocket : SingletonComponent<FastTCPSocket>, IDisposable
+public sealed class FastTCPSocket : SingletonComponent<FastTCPSocket>
 {
     public int timeoutMSec = 8000;
     public IPAddress? ipAddress;
@@ -71,7 +71,28 @@ public sealed class FastTCPSocket : SingletonComponent<FastTCPSocket>, IDisposab
 
     public void Disconnect() => EndAs(NetWorkState.DISCONNECTED);
 
-    void IDisposable.Dispose() => Dispose();
+    /// <summary>Closes the connection without an event.</summary>
+    public override void Dispose()
+    {
+        lock (gate)
+        {
+            var socket = _socket;
+            _protocolWrapper?.Close();
+            (_protocolWrapper, _socket) = (null, null);
+            if (IsConnected)
+                _netWorkState = NetWorkState.CLOSED;
+            try
+            {
+                if (socket is { Connected: true })
+                    socket.Shutdown(SocketShutdown.Both);
+            }
+            catch (SocketException)
+            {
+                // The peer was quicker.
+            }
+            socket?.Dispose();
+        }
+    }
 
     /// <summary>The first IPv6 address, else the last one.</summary>
     internal static IPAddress? Choose(IPAddress[] addresses) =>
@@ -93,29 +114,6 @@ public sealed class FastTCPSocket : SingletonComponent<FastTCPSocket>, IDisposab
     }
 
     protected override void Init() { }
-
-    /// <summary>Closes the connection without an event.</summary>
-    protected override void Dispose()
-    {
-        lock (gate)
-        {
-            var socket = _socket;
-            _protocolWrapper?.Close();
-            (_protocolWrapper, _socket) = (null, null);
-            if (IsConnected)
-                _netWorkState = NetWorkState.CLOSED;
-            try
-            {
-                if (socket is { Connected: true })
-                    socket.Shutdown(SocketShutdown.Both);
-            }
-            catch (SocketException)
-            {
-                // The peer was quicker.
-            }
-            socket?.Dispose();
-        }
-    }
 
     protected override void OnFrame()
     {

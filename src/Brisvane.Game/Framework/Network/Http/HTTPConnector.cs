@@ -43,7 +43,7 @@ public sealed class HTTPConnector : SingletonComponent<HTTPConnector>
     public void GetTexture(string url, Action<Texture?>? callback) => Download(url, Texture.Decode, callback);
 
     public void GetAssetBundle(string url, Action<AssetBundle?>? callback) =>
-        Download(url, (name, bytes) => AssetBundle.LoadFromMemory(name, bytes, crc: uint.MaxValue), callback);
+        Download(url, (name, bytes) => AssetBundle.FromBytes(name, bytes, crc: uint.MaxValue), callback);
 
     /// <summary>On a failure the callback is not called.</summary>
     public void GetAudioClip(string url, Action<AudioClip>? callback, AudioFormat format = AudioFormat.WAV) =>
@@ -84,7 +84,7 @@ public sealed class HTTPConnector : SingletonComponent<HTTPConnector>
 
     protected override void Init() { }
 
-    protected override void Dispose() { }
+    public override void Dispose() { }
 
     static ByteArrayContent Content(byte[] bytes, string? contentType)
     {

@@ -117,6 +117,8 @@ public static class SystemExtensions
 /// <summary>Collects the types that carry a marker. A failure is logged, and what was found until then stays.</summary>
 public sealed class ClassEnumerator
 {
+    readonly Type _attributeType;
+    readonly Type? _interfaceType;
     readonly List<Type> _results = [];
 
     public ClassEnumerator(
@@ -128,15 +130,12 @@ public sealed class ClassEnumerator
         bool crossAssembly = false
     )
     {
+        (_attributeType, _interfaceType) = (attributeType, interfaceType);
         try
         {
             foreach (var code in crossAssembly ? AssemblyUtil.GetLoadedAssemblies() : [assembly])
             foreach (var type in code.GetTypes())
-                if (
-                    (interfaceType?.IsAssignableFrom(type) ?? true)
-                    && !(ignoreAbstract && IsAbstract(type))
-                    && type.IsDefined(attributeType, inheritAttribute)
-                )
+                if (!(ignoreAbstract && IsAbstract(type)) && Matches(type, inheritAttribute))
                     _results.Add(type);
         }
         catch (Exception failure)
@@ -149,4 +148,7 @@ public sealed class ClassEnumerator
 
     // The runtime calls a static class abstract too, and that is the natural home of marked static methods.
     static bool IsAbstract(Type type) => type is { IsAbstract: true, IsSealed: false };
+
+    bool Matches(Type type, bool inheritAttribute) =>
+        (_interfaceType?.IsAssignableFrom(type) ?? true) && type.IsDefined(_attributeType, inheritAttribute);
 }
