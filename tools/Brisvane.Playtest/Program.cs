@@ -15,6 +15,8 @@ var parsed = new RootCommand("Plays the game without a window.")
     GalleryCommand(),
     WindowCheckCommand(),
     SimulateCommand(),
+    MonkeyCommand(),
+    KillTestCommand(),
     BenchCommand(),
     FloorCommand(),
 }.Parse(args);
@@ -157,6 +159,56 @@ Command FloorCommand()
 {
     var command = new Command(Floor.Command, "Draws one picture in a bare window: what the bench compares with.");
     command.SetAction(_ => Floor.Run(Console.Out));
+    return command;
+}
+
+Command MonkeyCommand()
+{
+    var taps = new Option<int>("--taps") { DefaultValueFactory = _ => 100_000, Description = "How many inputs." };
+    var threads = new Option<int>("--threads")
+    {
+        DefaultValueFactory = _ => Environment.ProcessorCount,
+        Description = "How many accounts are played at once.",
+    };
+    var command = new Command("monkey", "Makes random input and crashes, and checks the saves throughout.")
+    {
+        taps,
+        seed,
+        threads,
+    };
+    command.SetAction(given =>
+    {
+        int count = given.GetValue(taps);
+        if (count < 1 || given.GetValue(threads) < 1)
+            return Fail("--taps and --threads must be 1 or more.", 2);
+        var report = Monkey.Play(
+            count,
+            given.GetValue(seed),
+            given.GetValue(threads),
+            made => Console.Error.Write($"\r{made} of {count} inputs")
+        );
+        Console.Error.WriteLine();
+        report.Print(Console.Out);
+        return report.Findings is [] ? 0 : 1;
+    });
+    return command;
+}
+
+Command KillTestCommand()
+{
+    var program = new Option<string>("--program") { Required = true, Description = "The game's built assembly." };
+    var kills = new Option<int>("--kills") { DefaultValueFactory = _ => 100, Description = "How many times." };
+    var command = new Command("kill-test", "Kills the real program in play, and checks its save each time.")
+    {
+        program,
+        kills,
+        seed,
+    };
+    command.SetAction(given =>
+        new KillTest(given.GetRequiredValue(program), given.GetValue(seed)).Run(given.GetValue(kills), Console.Out)
+            ? 0
+            : 1
+    );
     return command;
 }
 

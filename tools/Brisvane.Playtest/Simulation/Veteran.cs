@@ -23,6 +23,23 @@ static class Veteran
         }
     }
 
+    /// <summary>Adds a few or a great many of each currency and gift, and now and then the video pass.</summary>
+    public static void Endow(Random chance)
+    {
+        string[] goods =
+        [
+            Goods.DrawToken,
+            Goods.StrengthStone,
+            Goods.SplitStone,
+            Goods.AdvanceStone,
+            Goods.ProtectionStone,
+            .. Goods.Gifts,
+        ];
+        DataProcess.AddGoos(goods.Select(id => new GoodIcon(id, chance.Next(chance.Next(2) == 0 ? 12 : 400))));
+        if (chance.Next(6) == 0)
+            DataProcess.AddGoos(Goods.VideoPass, 1);
+    }
+
     /// <summary>A life carries the first slots. The others hold any parts at all, for the events that ask for one.</summary>
     public static void Equip(Random chance)
     {

@@ -47,6 +47,7 @@ public abstract class DrawAnimation : Component
     public virtual void StartAnim(bool tenFold)
     {
         MoveTween?.Kill();
+        AnimOver = null;
         dusk.FadeTo(1, RiseSeconds);
         Body.MoveY(RiseHeight, RiseSeconds)
             .Eased(Ease.Linear)
@@ -59,7 +60,7 @@ public abstract class DrawAnimation : Component
 
     /// <summary>Must be called before the rise ends, which is when the colour is read.</summary>
     /// <param name="over">Runs when the animation has ended.</param>
-    public virtual void SetColorIndex(int quality, Action? over) =>
+    public virtual void SetColorIndex(int quality, Action over) =>
         (AnimOver, ColorIndex) = (over, Math.Clamp(quality, 1, NewColorShow.Length) - 1);
 
     protected override void OnWake() => Reset();
@@ -78,7 +79,10 @@ public abstract class DrawAnimation : Component
         Explosion.Color = Explosion.Node.Get<Particles>("waves").Color = NewColorShow[ColorIndex];
         Explosion.Node.Show();
         yield return Wait.Seconds(BurstSeconds);
-        AnimOver?.Invoke();
+        // The batch makes at most one draw a frame, so on a slow machine it may still be under way.
+        while (AnimOver is null)
+            yield return Wait.Frame;
+        AnimOver();
     }
 }
 
@@ -95,7 +99,7 @@ public sealed class lotteryDayAnim : DrawAnimation
     protected override Particles Shower => meteor_daytime;
     protected override Particles Leader => meteor;
 
-    public override void SetColorIndex(int quality, Action? over)
+    public override void SetColorIndex(int quality, Action over)
     {
         Log.Warning("Index:" + quality);
         base.SetColorIndex(quality, over);

@@ -42,6 +42,17 @@ public class RaffleGoodViewTests
     }
 
     [Fact]
+    public void A_batch_is_revealed_even_when_frames_are_so_slow_that_the_animation_ends_first()
+    {
+        using var game = AtGacha(tokens: 10);
+        game.FrameSeconds = 1;
+
+        game.Tap($"{Gacha}/ten").Until(Screens.ChouKaResultview);
+
+        Assert.Equal((10, false), (game.Screen().WeaponResult.Count, game.Screen().IsChouKa));
+    }
+
+    [Fact]
     public void A_video_given_up_costs_nothing_and_frees_the_buttons()
     {
         using var game = AtGacha();
