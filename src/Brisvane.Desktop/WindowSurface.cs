@@ -22,6 +22,9 @@ public sealed class WindowSurface : IDisposable
         NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        // Elsewhere a window is measured in real pixels already.
+        if (OperatingSystem.IsMacOS())
+            Raylib.SetConfigFlags(ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(size?.Width ?? 422, size?.Height ?? 750, title);
         gl =
             (Raylib.IsWindowReady() ? GRContext.CreateGl(GRGlInterface.Create()) : null)
