@@ -85,11 +85,14 @@ Command TourCommand()
     var command = new Command("tour", "Reaches every screen by taps, and pictures it.") { folder, only };
     command.SetAction(given =>
     {
-        var tour = Tour.Walk(given.GetRequiredValue(folder), given.GetValue(only) ?? "");
-        foreach (string fault in tour.Faults)
+        var (output, routes) = (given.GetRequiredValue(folder), given.GetValue(only) ?? "");
+        var tour = Tour.Walk(output, routes);
+        var longest = Tour.Walk(Path.Combine(output, "longest"), routes, longest: true);
+        string[] faults = [.. tour.Faults, .. longest.Faults.Except(tour.Faults).Select(fault => "longest/" + fault)];
+        foreach (string fault in faults)
             Console.Error.WriteLine(fault);
-        Console.WriteLine($"{tour.Pictures.Count()} pictures, {tour.Faults.Count()} faults");
-        return tour.Faults.Any() ? 1 : 0;
+        Console.WriteLine($"{tour.Pictures.Count()} pictures, again with the longest texts, {faults.Length} faults");
+        return faults.Length > 0 ? 1 : 0;
     });
     return command;
 }

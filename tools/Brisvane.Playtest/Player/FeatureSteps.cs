@@ -31,6 +31,14 @@ public static class FeatureSteps
                 .Until(() => game.View<GetView>(Screens.GetView).IsCanClose, "the reveal's end")
                 .Tap(Screens.GetView);
 
+        /// <summary>Marks every achievement as long since earned, so that no toast gets into a picture.</summary>
+        public Session WithoutAchievements() =>
+            game.Do(() =>
+            {
+                foreach (string id in EventManager.Instance.achieveTables.Keys)
+                    DataProcess.BaseAccountInfo.achieveOverTime.TryAdd(id, "");
+            });
+
         public Session CompanionTab(string tab) => game.Tap(CompanionPanel + "GiftType/" + tab);
 
         /// <param name="gift">From 1 to 4.</param>

@@ -7,7 +7,11 @@ public static class Inspection
     {
         var canvas = game.App.Root["MainCanvas"];
         foreach (var label in canvas.All<Label>().Where(label => label.IsLive && IsSeen(label.Node) && label.Overflows))
-            yield return $"\"{label.Text}\" overflows {label.Node.Path}";
+            yield return $"\"{label.Text.ReplaceLineEndings(" ")}\" overflows {label.Node.Path}";
+        // Texts that size their own boxes cannot overflow those, but can outgrow what they are shown in.
+        foreach (var label in canvas.All<Label>().Where(label => label.IsLive && label.FitHeight && IsSeen(label.Node)))
+            if (Outgrown(game, label.Node) is { } room)
+                yield return $"\"{label.Text.ReplaceLineEndings(" ")}\" outgrows {room} at {label.Node.Path}";
         foreach (
             var control in canvas
                 .All<Control>()
@@ -15,6 +19,16 @@ public static class Inspection
         )
             if (IsSeen(control.Node) && !IsScrolledAway(control.Node) && Hindrance(game, control.Node) is { } hindrance)
                 yield return $"{control.Node.Path} {hindrance}";
+    }
+
+    static string? Outgrown(Session game, Node text)
+    {
+        if (Ancestors(text).FirstOrDefault(above => above.TryGet<EventCard>() is not null) is { } card)
+            return card["bg"].Height > card.Parent!.Parent!.Height ? "the log" : null;
+        if (Ancestors(text).Any(above => above.TryGet<ScrollArea>() is not null))
+            return null;
+        var (box, screen) = (text.WorldRect, game.App.Root.Rect);
+        return box.Min.Y < screen.Min.Y || box.Max.Y > screen.Max.Y ? "the screen" : null;
     }
 
     static bool IsSeen(Node? node) =>

@@ -8,7 +8,8 @@ namespace Brisvane.Playtest;
 public sealed class RouteAttribute : Attribute;
 
 /// <summary>Pictures every screen and state that the routes reach, and notes what a player would find wrong there.</summary>
-public sealed class Tour(string folder)
+/// <param name="longest">Plays with <see cref="LongestTexts"/>.</param>
+public sealed class Tour(string folder, bool longest)
 {
     readonly ConcurrentBag<string> pictures = [];
     readonly ConcurrentDictionary<string, bool> faults = new();
@@ -17,9 +18,9 @@ public sealed class Tour(string folder)
     public IEnumerable<string> Faults => faults.Keys.Order(StringComparer.Ordinal);
 
     /// <param name="only">Walks only the routes whose "Class.Method" name contains this.</param>
-    public static Tour Walk(string folder, string only = "")
+    public static Tour Walk(string folder, string only = "", bool longest = false)
     {
-        var tour = new Tour(folder);
+        var tour = new Tour(folder, longest);
         var routes =
             from type in typeof(Tour).Assembly.GetTypes()
             from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
@@ -36,6 +37,16 @@ public sealed class Tour(string folder)
             rows: 2
         );
         return tour;
+    }
+
+    /// <summary>Where a route begins, unless it is about the way in.</summary>
+    public Session AtHub(params (string Goods, int Count)[] holding) => AtHub(new SessionOptions(), holding);
+
+    /// <inheritdoc cref="AtHub(ValueTuple{string, int}[])"/>
+    public Session AtHub(SessionOptions options, params (string Goods, int Count)[] holding)
+    {
+        var game = Session.AtHub(options, holding);
+        return longest ? game.Do(LongestTexts.Apply) : game;
     }
 
     /// <param name="name">The screen's name, and "-state" for its further states.</param>

@@ -49,7 +49,7 @@ public sealed partial class SignView
                             )
                     ),
                 Ui.Text("Label", "", Theme.Count with { Size = 20 }, 66).FromTop(83),
-                Ui.Text("name", "", Theme.Body with { Size = 22 }, 116).FromTop(119),
+                Ui.Text("name", "", Theme.Body with { Size = 22 }, 120).FromTop(119),
                 Ui.Well("tip", 108, 32)
                     .FromTop(153)
                     .With(Ui.Text("Label", "", Theme.Note with { Size = 20 }).Stretch()),

@@ -6,7 +6,7 @@ public sealed partial class MiniGame1
     static Node Layout() =>
         Ui.Screen(
             "minigame1",
-            Ui.Dimmer(),
+            Ui.DeepDimmer(),
             Board("di", "眼疾手快", "明珠转到莲心时，点击任意位置")
                 .With(
                     HeartRow(),

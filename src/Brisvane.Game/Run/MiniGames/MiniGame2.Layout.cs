@@ -6,7 +6,7 @@ public sealed partial class MiniGame2
     static Node Layout() =>
         Ui.Screen(
             "minigame2",
-            Ui.Dimmer(),
+            Ui.DeepDimmer(),
             Board("di", "机关锁", "密码藏在图中，拨动三个转轮")
                 .With(
                     HeartRow().At(0, 460),

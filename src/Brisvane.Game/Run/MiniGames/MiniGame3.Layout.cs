@@ -6,7 +6,7 @@ public sealed partial class MiniGame3
     static Node Layout() =>
         Ui.Screen(
                 "minigame3",
-                Ui.Dimmer(),
+                Ui.DeepDimmer(),
                 Board("board", "摇一摇", "按空格键，或快速甩动鼠标"),
                 Ui.Slot("bg", 640, 680)
                     .At(0, 126)

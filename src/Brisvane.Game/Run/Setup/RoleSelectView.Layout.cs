@@ -100,7 +100,7 @@ public sealed partial class RoleSelectView
     static Node NewRole() =>
         Ui.Group(
                 "vfx_lottery",
-                Ui.Ground("dimmer", Theme.DeepDimmer),
+                Ui.DeepDimmer(),
                 Ui.Art("rays", "setup_rays").Scaled(1.4f).At(0, 40).Has(new Sway { Spin = -16 }),
                 Ui.Slot("role", 600, 630).At(0, 60).Has(new PopIn()),
                 Ui.Sparkles("sparkles", 560, 640, 16).At(0, 40),

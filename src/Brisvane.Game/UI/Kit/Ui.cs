@@ -54,6 +54,9 @@ public static partial class Ui
 
     public static Node Dimmer(string name = "dimmer") => Ground(name, Theme.Dimmer);
 
+    /// <summary>For what takes the whole of the attention: the screen beneath can hardly be made out.</summary>
+    public static Node DeepDimmer() => Ground("dimmer", Theme.DeepDimmer);
+
     /// <summary>A paper card, for ink.</summary>
     public static Node Paper(string name, float width, float height) => Art(name, "kit_paper", width, height);
 

@@ -8,7 +8,7 @@ public sealed partial class GetView
     static Node Layout() =>
         Ui.Screen(
                 "getView",
-                Ui.Ground("dimmer", Theme.DeepDimmer),
+                Ui.DeepDimmer(),
                 Ui.Art("rays", "setup_rays").At(0, 250).Has(new Sway { Spin = -8 }),
                 Ui.Panel("Bg", 710, 480)
                     .Has(new PopIn())

@@ -131,7 +131,7 @@ public static class EquipmentUi
         );
 
     static Node Detail(string name, params IEnumerable<Node?> rows) =>
-        Ui.Group(name, Ui.Ground("dimmer", Theme.DeepDimmer).OutsideLayout())
+        Ui.Group(name, Ui.DeepDimmer().OutsideLayout())
             .With(rows)
             .Has(new StackLayout { Axis = Axis.Vertical, Gap = Space.S })
             .TapCatcher()

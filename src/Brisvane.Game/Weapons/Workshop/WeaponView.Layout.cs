@@ -166,9 +166,10 @@ public sealed partial class WeaponView
                             LineHeight = 1.22f,
                         },
                         PanelText,
-                        164
+                        174
                     )
-                    .Pin(Anchor.Bottom, 0, 4),
+                    // The text ends in a blank line, which may hang over the panel's edge.
+                    .Pin(Anchor.Bottom, 0, -6),
                 Ui.Column(
                     "hint",
                     Space.M,

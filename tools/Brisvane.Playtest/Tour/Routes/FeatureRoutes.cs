@@ -13,7 +13,7 @@ static class FeatureRoutes
     [Route]
     static void Companions(Tour tour)
     {
-        using var game = Session.AtHub((Goods.Gifts[0], 9), (Goods.Gifts[3], 2));
+        using var game = tour.AtHub((Goods.Gifts[0], 9), (Goods.Gifts[3], 2));
         string item = Tables.goods_table.Entities.First(goods => goods.subtype == "5").ID;
         string outfit = Tables.roleTables[FixedIds.FirstCompanion].partner_fashion.Items()[0];
         game.Do(() => DataProcess.AddGoos(new GoodIcon(item, 2), new GoodIcon(outfit, 1)));
@@ -37,7 +37,7 @@ static class FeatureRoutes
     [Route]
     static void Moods(Tour tour)
     {
-        using var game = Session.AtHub().Do(() => Account.gameTime = 20);
+        using var game = tour.AtHub().Do(() => Account.gameTime = 20);
         var companions = DataProcess.GetHasBattle(RoleType.Companion);
         foreach (var (index, mood) in DataProcess.Moods.Index())
         {
@@ -51,7 +51,7 @@ static class FeatureRoutes
     [Route]
     static void Shop(Tour tour)
     {
-        using var game = Session.AtHub((Goods.StrengthStone, 1280), (Goods.DrawToken, 36));
+        using var game = tour.AtHub((Goods.StrengthStone, 1280), (Goods.DrawToken, 36));
         tour.Picture(game.Visit(Screens.ShopView), Screens.ShopView);
         foreach (int offer in (int[])[0, 2])
             while (game.IsShown(Offer(offer) + "goldbtn"))
@@ -67,7 +67,7 @@ static class FeatureRoutes
     [Route]
     static void SignIn(Tour tour)
     {
-        using var game = Session.AtHub().Do(() => (Account.SignDay, Account.LoginTime) = (6, 3));
+        using var game = tour.AtHub().Do(() => (Account.SignDay, Account.LoginTime) = (6, 3));
         tour.Picture(game.Visit(Screens.SignView), Screens.SignView);
         tour.Picture(game.Tap(SignInDay(7) + "get").TakeReward(), "SignView-signed").Tap("SignView/bottomdi/back");
 
@@ -79,7 +79,7 @@ static class FeatureRoutes
     [Route]
     static void Collections(Tour tour)
     {
-        using var game = Session.AtHub();
+        using var game = tour.AtHub();
         game.Do(() =>
         {
             DataProcess.SetAchieveTime(AchieveType.RunsFinished, 12);
@@ -105,7 +105,7 @@ static class FeatureRoutes
     [Route]
     static void Leaderboards(Tour tour)
     {
-        using var game = Session.AtHub();
+        using var game = tour.AtHub();
         tour.Picture(game.Visit(Screens.RankView), "RankView-empty").Tap("RankView/bottomdi/back");
         game.WithRivals(60).Do(() => StoreManager.Instance.SendGrade(new() { [Boards.Spiritual] = 5650 }));
         tour.Picture(game.Visit(Screens.RankView), Screens.RankView);
@@ -121,7 +121,7 @@ static class FeatureRoutes
     static void Festival(Tour tour)
     {
         var midAutumn = new DateTimeOffset(2027, 9, 15, 20, 0, 0, TimeSpan.FromHours(8));
-        using var game = Session.AtHub(new SessionOptions { Now = midAutumn });
+        using var game = tour.AtHub(new SessionOptions { Now = midAutumn });
         tour.Picture(game.Wait(1), Screens.Zhongqiuhuodong2);
         tour.Picture(game.Drag("Zhongqiuhuodong2/huodongselect", -300, 0).Wait(0.4), "Zhongqiuhuodong2-boxes");
         tour.Picture(game.Tap("Zhongqiuhuodong2/huodongselect/show4/huodonggoto").Wait(0.4), Screens.MidAutumn);

@@ -9,7 +9,7 @@ static class GachaRoutes
     [Route]
     static void Day(Tour tour)
     {
-        using var game = Session.AtHub((Goods.DrawToken, 10));
+        using var game = tour.AtHub((Goods.DrawToken, 10)).WithoutAchievements();
         tour.Picture(game.Tap(Door).Until(Gacha).Wait(3), Gacha);
         tour.Picture(game.Tap($"{Gacha}/one").Wait(1.9), $"{Gacha}-meteor");
         tour.Picture(game.Until(Results).Wait(1), $"{Results}-single");
@@ -33,7 +33,7 @@ static class GachaRoutes
     [Route]
     static void Night(Tour tour)
     {
-        using var game = Session.AtHub((Goods.DrawToken, 128));
+        using var game = tour.AtHub((Goods.DrawToken, 128));
         tour.Picture(game.Tap(Door).Until(Gacha).Wait(3).Tap($"{Gacha}/bottomdi/goodBtn").Wait(1), $"{Gacha}-night");
         DrawTenWithLuck(tour, game, "moon");
         tour.Picture(game.Until(Results).Wait(6), $"{Results}-treasures");

@@ -5,7 +5,7 @@ static class HubRoutes
     [Route]
     static void Hub(Tour tour)
     {
-        using var game = Session.AtHub();
+        using var game = tour.AtHub();
         tour.Picture(game, Screens.MainView);
         game.Tap("MainView/verlayout/back").Tap("MainView/rect/bg/subBg/forge/battle").Wait(0.5);
         tour.Picture(game, "MainView-unfolded");
@@ -14,7 +14,7 @@ static class HubRoutes
     [Route]
     static void Rewards(Tour tour)
     {
-        using var game = Session.AtHub();
+        using var game = tour.AtHub();
         game.Visit(Screens.LibaoView).Tap("LibaoView/bg/videoBtn").WatchVideo().Until("GetView/Bg/hint");
         tour.Picture(game, Screens.GetView).Tap(Screens.GetView);
 

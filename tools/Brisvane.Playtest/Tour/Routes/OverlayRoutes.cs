@@ -5,7 +5,7 @@ static class OverlayRoutes
     [Route]
     static void Overlays(Tour tour)
     {
-        using var game = Session.AtHub().Tap("MainView/verlayout/back").Tap("MainView/verlayout/set").Wait(0.4);
+        using var game = tour.AtHub().Tap("MainView/verlayout/back").Tap("MainView/verlayout/set").Wait(0.4);
         var views = ViewManager.Instance;
         tour.Picture(game.Tap("SettingView/pop/effect/effectoff"), Screens.SettingView).Tap("SettingView/pop/close");
         game.Do(() => views.ShowAlert("确定要分解选中的部件吗？", null, null, 12, 340));

@@ -5,7 +5,7 @@ static class SetupRoutes
     [Route]
     static void Selection(Tour tour)
     {
-        using var game = Session.AtHub().OpenSetup();
+        using var game = tour.AtHub().OpenSetup();
         tour.Picture(game.Wait(1), Screens.RoleSelectView);
         tour.Picture(game.Tap("RoleSelectView/roleselct/show3").Wait(2), "RoleSelectView-details");
         game.Tap("RoleSelectView/bottom/back").Wait(1.4);
@@ -22,7 +22,7 @@ static class SetupRoutes
     [Route]
     static void NewRole(Tour tour)
     {
-        using var game = Session.AtHub().Do(DataProcess.GameTimeAdd).Wait(6);
+        using var game = tour.AtHub().Do(DataProcess.GameTimeAdd).Wait(6);
         tour.Picture(game.TapRunButton("newbattle").Wait(1), "RoleSelectView-reveal");
     }
 

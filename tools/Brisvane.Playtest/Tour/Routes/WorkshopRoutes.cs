@@ -17,7 +17,7 @@ static class WorkshopRoutes
     [Route]
     static void Empty(Tour tour)
     {
-        using var game = Session.AtHub().ToWorkshop();
+        using var game = tour.AtHub().ToWorkshop();
         tour.Picture(game, "WeaponView-empty");
         tour.Picture(game.WorkshopTab("TogJinJie"), "WeaponView-advance-empty");
         tour.Picture(game.Tap(Root + "TogTreasure").Wait(0.3), "WeaponBagView-empty");
@@ -27,7 +27,7 @@ static class WorkshopRoutes
     [Route]
     static void Combining(Tour tour)
     {
-        using var game = Collector().ToWorkshop();
+        using var game = Collector(tour).ToWorkshop();
         tour.Picture(game, Screens.WeaponView);
         tour.Picture(game.OpenPartBag(PartSide.Head), Screens.WeaponHeadModeBagView);
         tour.Picture(game.TapCell(PartGrid(PartSide.Head, 0), 0), "WeaponHeadModeBagView-detail");
@@ -47,7 +47,7 @@ static class WorkshopRoutes
     [Route]
     static void PartPanels(Tour tour)
     {
-        using var game = Collector().ToWorkshop().WorkshopTab("TogStrengthen");
+        using var game = Collector(tour).ToWorkshop().WorkshopTab("TogStrengthen");
         tour.Picture(game.Tap(Strengthening + "BtnStrengTen").Wait(0.2), "WeaponView-strengthen");
         game.WorkshopTab("TogFenJie").Tap(Root + "TogTreasure");
         tour.Picture(game.TapCell(DecomposeGrid, 7).TapCell(DecomposeGrid, 3), "WeaponView-decompose");
@@ -58,7 +58,7 @@ static class WorkshopRoutes
     [Route]
     static void WeaponBag(Tour tour)
     {
-        using var game = Collector().ToWorkshop().OpenWeaponBag();
+        using var game = Collector(tour).ToWorkshop().OpenWeaponBag();
         tour.Picture(game, Screens.WeaponBagView);
         tour.Picture(game.TapCell(BagGrid, 0), "WeaponBagView-detail");
         tour.Picture(
@@ -70,7 +70,7 @@ static class WorkshopRoutes
     [Route]
     static void Advancing(Tour tour)
     {
-        using var game = Collector().ToWorkshop().WorkshopTab("TogJinJie");
+        using var game = Collector(tour).ToWorkshop().WorkshopTab("TogJinJie");
         var rows = EventManager.Instance.EquipStageEntities;
         tour.Picture(game.Tap(OrdinaryAdvance).Wait(1.3), "WeaponView-charging");
         Conclude("success");
@@ -94,19 +94,16 @@ static class WorkshopRoutes
     }
 
     /// <summary>A player with every part, plenty of stones, and a weapon of each type equipped.</summary>
-    static Session Collector() =>
-        Session
-            .AtHub(
+    static Session Collector(Tour tour) =>
+        tour.AtHub(
                 (Goods.StrengthStone, 240),
                 (Goods.SplitStone, 12),
                 (Goods.AdvanceStone, 180),
                 (Goods.ProtectionStone, 9)
             )
+            .WithoutAchievements()
             .Do(() =>
             {
-                // An old hand, so that no achievement's toast covers the stage.
-                foreach (string id in EventManager.Instance.achieveTables.Keys)
-                    DataProcess.BaseAccountInfo.achieveOverTime.TryAdd(id, "");
                 var records = EventManager.Instance.equip_table.Entities;
                 foreach (var type in records.GroupBy(record => record.Type))
                 {
