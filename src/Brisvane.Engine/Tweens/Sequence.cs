@@ -26,8 +26,6 @@ public sealed class Sequence(Node? owner = null) : Tween(owner)
 
     public Sequence AppendCallback(Action action) => Append(Call(action));
 
-    public Sequence InsertCallback(float atSeconds, Action action) => Place(atSeconds, Call(action));
-
     internal override void Rewind()
     {
         base.Rewind();

@@ -21,9 +21,6 @@ public static class Tweening
     public static Tween ScaleTo(this Node node, float scale, float seconds) =>
         node.ScaleTo(new Vector2(scale), seconds);
 
-    public static Tween RotateTo(this Node node, float degrees, float seconds) =>
-        node.Towards(() => node.Rotation, value => node.Rotation = value, degrees, seconds);
-
     /// <summary>Fades the node with everything beneath it.</summary>
     public static Tween FadeTo(this Node node, float opacity, float seconds) =>
         node.Towards(() => node.Opacity, value => node.Opacity = value, opacity, seconds);
@@ -36,9 +33,6 @@ public static class Tweening
         graphic
             .Node.From(() => graphic.Color, seconds, (start, t) => graphic.Color = Color.Lerp(start, color, t))
             .Of(graphic);
-
-    public static Tween FillTo(this Picture picture, float fill, float seconds) =>
-        picture.Node.Towards(() => picture.Fill, value => picture.Fill = value, fill, seconds).Of(picture);
 
     /// <summary>Moves to a position in arcs of the given height.</summary>
     public static Tween JumpTo(this Node node, Vector2 position, float height, int jumps, float seconds) =>
@@ -53,22 +47,10 @@ public static class Tweening
             )
             .Eased(Ease.Linear);
 
-    /// <summary>Trembles around the current position, less and less, and ends on it.</summary>
-    public static Tween Tremble(this Node node, float strength, float seconds) =>
-        node.From(
-                () => node.Position,
-                seconds,
-                (start, t) =>
-                    node.Position =
-                        start
-                        + strength * (1 - t) * new Vector2(MathF.Sin(t * seconds * 71), MathF.Sin(t * seconds * 53))
-            )
-            .Eased(Ease.Linear);
-
     /// <summary>Kills every tween and sequence that belongs to the node.</summary>
     public static void KillTweens(this Node node) => App.Current.Tweens.Kill(node);
 
-    /// <summary>Kills the fades, tints and fills of one picture or text, and leaves its node's other tweens.</summary>
+    /// <summary>Kills the fades and tints of one picture or text, and leaves its node's other tweens.</summary>
     public static void KillTweens(this Graphic graphic) => App.Current.Tweens.Kill(graphic.Node, graphic);
 
     /// <summary>Tweens any number that can be read and set.</summary>

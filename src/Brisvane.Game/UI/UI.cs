@@ -11,6 +11,9 @@ public abstract class UI : Component
     public bool isinit;
 
     protected static ViewManager Views => ViewManager.Instance;
+    protected static EventManager Tables => EventManager.Instance;
+    protected static AccountInfo Account => DataProcess.BaseAccountInfo;
+    protected static SettingsTable Stored => App.Saves.Settings;
 
     public virtual void Show(string uiName, string[] args)
     {
@@ -37,6 +40,8 @@ public abstract class UI : Component
         HideView();
         Node.Hide();
     }
+
+    protected static string TextOf(string? languageId) => Tables.GetLanguageText(languageId);
 
     /// <summary>Finds the screen's widgets and binds its buttons, once.</summary>
     protected abstract void Init();

@@ -20,6 +20,9 @@ public static class RecordRules
         public bool IsRunGoods => goods.class_type == 1;
         public bool IsSkillBook => goods.type == 3;
         public bool IsCard => goods.type == 7;
+        public bool IsTravelItem => goods.subtype == "5";
+        public bool IsListedInBag => goods.bag_on == "1";
+        public bool CanBeDestroyed => goods.destroy == "1";
 
         /// <summary>A count, cut down to the most that can be held.</summary>
         public int Capped(int count) => goods.stack.IsSet() ? Math.Min(count, goods.stack.AsInt()) : count;
@@ -42,6 +45,11 @@ public static class RecordRules
                 3 => part.family_Growth * (level - 1) + part.family,
                 _ => 0,
             };
+    }
+
+    extension(Data_Event_table worldEvent)
+    {
+        public bool EndsLife => worldEvent.death_event == "1";
     }
 
     extension(ShopEntity offer)

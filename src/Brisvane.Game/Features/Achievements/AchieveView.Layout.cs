@@ -9,7 +9,7 @@ public sealed partial class AchieveView
     static Node Layout() =>
         Ui.Screen(
             "achieveview",
-            Ui.Art("backdrop", "collection_hall"),
+            CollectionHall.Backdrop(),
             Ui.ScreenTitle("成就"),
             Ui.Panel("activerect", 702, 176)
                 .FromTop(216)
@@ -38,7 +38,7 @@ public sealed partial class AchieveView
                 Ui.LoopList("Scroll View", 678, 806, Row(), new Vector2(0, 4)).Pin(Anchor.Top, 0, -400),
                 Ui.Chip("empty", "这一类还没有成就", 320, 56)
             ),
-            Ui.CollectionTabs("bottom", onAlbum: false),
+            CollectionHall.Tabs("bottom", onAlbum: false),
             Ui.Button("Button", "+10", ButtonKind.Quiet, 120).Pin(Anchor.TopRight).Hidden(),
             Ui.Dimmer("mask")
                 .TapCatcher()

@@ -68,11 +68,6 @@ public sealed partial class AchieveView
     void Preview(List<GoodIcon> reward)
     {
         Node["mask"].Show();
-        foreach (var (index, cell) in Node["mask/popgood/hor"].All<CommonGoodItem>().Index())
-        {
-            cell.Hide();
-            if (index < reward.Count)
-                cell.SetGoodInfo(reward[index], true, true);
-        }
+        Node["mask/popgood/hor"].All<CommonGoodItem>().ShowStacks(reward, showName: true);
     }
 }

@@ -57,9 +57,7 @@ public sealed partial class AchieveView : FeatureView
 
     protected override void Init()
     {
-        list = Node.Get<UILoopScroll>("content/Scroll View");
-        list.Init(SetIcon);
-        list.initScroll(0);
+        list = BindList("content/Scroll View", SetIcon);
         foreach (int tab in Enumerable.Range(1, Tabs))
             Node.OnTurnedOn($"content/horToggles/alltoggle{tab}", () => SelectToggle(tab));
         RuleSignals.Instance.AchievementClaimed.Add(() => Reset(false));

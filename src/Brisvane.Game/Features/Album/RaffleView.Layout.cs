@@ -6,7 +6,7 @@ public sealed partial class RaffleView
     static Node Layout() =>
         Ui.Screen(
             "raffleview",
-            Ui.Art("backdrop", "collection_hall"),
+            CollectionHall.Backdrop(),
             Ui.ScreenTitle("图鉴"),
             Ui.Group(
                 "content",
@@ -15,7 +15,7 @@ public sealed partial class RaffleView
                 Ui.LoopList("Scroll View", 660, 1000, Card(), new Vector2(14), margin: 1).Pin(Anchor.Top, 0, -206)
             ),
             NewCardGlitter(),
-            Ui.CollectionTabs("bottomdi", onAlbum: true),
+            CollectionHall.Tabs("bottomdi", onAlbum: true),
             Ui.Dimmer("popMask").Blocking().Hidden(),
             Ui.Art("pop", "kit_sheet", 620, 1010)
                 .Has(new PopIn())

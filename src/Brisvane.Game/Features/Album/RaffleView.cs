@@ -23,9 +23,7 @@ public sealed partial class RaffleView : FeatureView
 
     protected override void Init()
     {
-        grid = Node.Get<UILoopScroll>("content/Scroll View");
-        grid.Init(SetJiKaIcon);
-        grid.initScroll(0);
+        grid = BindList("content/Scroll View", SetJiKaIcon);
         Node.OnClick("bottomdi/back", () => Replace(Screens.RaffleView, Screens.MainView));
         Node.OnClick("bottomdi/achieveBtn", () => Replace(Screens.RaffleView, Screens.AchieveView));
         Node.OnClick("bottomdi/goodBtn", ShowGood);
@@ -88,8 +86,8 @@ public sealed partial class RaffleView : FeatureView
     void ShowPop(jikaEntity card)
     {
         Node["pop"].Shown = Node["popMask"].Shown = true;
-        Node.SetText("pop/title/Label", Tables.GetLanguageText(card.name));
-        Node.SetText("pop/contentrect/info", Tables.GetLanguageText(card.des));
+        Node.SetText("pop/title/Label", TextOf(card.name));
+        Node.SetText("pop/contentrect/info", TextOf(card.des));
         Node.SetText("pop/contentrect/time", Account.jikaTime.GetValueOrDefault(card.ID));
         ShowPicture(Node.Get<Picture>("pop/bgrect/bg"), card);
     }

@@ -54,7 +54,7 @@ public sealed partial class TravelUI
         string? item = isChangeTravel ? Account.parnterTraveluse.GetValueOrDefault(selectparnter) : useGood;
         travel
             .Get<CommonGoodItem>("commongooditem")
-            .SetGoodInfo(item.IsSet() ? new GoodIcon(item, 1) : null, true, false);
+            .SetGoodInfo(item.IsSet() ? new GoodIcon(item, 1) : null, showName: true, showNum: false);
         travel["go"].Shown = travel["tip"].Shown = travel["tipicon"].Shown = !isChangeTravel;
         travel["tip2"].Shown = travel["get"].Shown = isChangeTravel;
         travel.Get<Picture>("tipicon").Alpha = item.IsSet() ? 0 : 1;
@@ -68,10 +68,7 @@ public sealed partial class TravelUI
         travel.Hide();
         travelget.Show();
         var reward = DataProcess.GetTravleReward(selectparnter, StoredLevel?.travel_reward);
-        foreach (var cell in rewardItems)
-            cell.Hide();
-        foreach (var (cell, goods) in rewardItems.Zip(reward))
-            cell.SetGoodInfo(goods, false, true);
+        rewardItems.ShowStacks(reward, showName: false);
     }
 
     void Timego()

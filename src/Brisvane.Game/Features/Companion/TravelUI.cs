@@ -109,13 +109,11 @@ public sealed partial class TravelUI : FeatureView
 
     static bool IsUnlocked(string id) => DataProcess.GetRoleLock(id);
 
-    static string NameOf(RoleEntity companion) => Tables.GetLanguageText(companion.name_text);
+    static string NameOf(RoleEntity companion) => TextOf(companion.name_text);
 
     static Node? CopyFigure(string? resource, Node parent, Vector2 place)
     {
-        Node? figure = null;
-        if (resource.IsSet())
-            Views.res.LoadPrefab(FigureTemplates.Folder + resource, template => figure = template.Copy(parent));
+        var figure = resource.IsSet() ? FigureTemplates.Put(resource, parent) : null;
         figure?.Scaled(1).At(place.X, place.Y).SiblingIndex = 0;
         return figure;
     }

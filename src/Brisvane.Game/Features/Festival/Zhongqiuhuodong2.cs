@@ -27,7 +27,7 @@ public sealed partial class Zhongqiuhuodong2 : FeatureView
             slot.OnClick("huodonggoto", GotoHuoDong);
             slot.OnClick("battlegoto", GotoBattle);
         }
-        carousel.Init(Onselect, Offselect, SetTrans, Spacing, SideScale, _huodongs, 0, true, true);
+        carousel.Init(Onselect, Offselect, SetTrans, Spacing, SideScale, _huodongs, select: 0, isInvoke: true);
 
         var toggle = Node.Get<Toggle>("Toggle");
         toggle.SetSilently(!Account.isFirstZhongqiuLogin);
@@ -60,7 +60,7 @@ public sealed partial class Zhongqiuhuodong2 : FeatureView
     static void GotoBattle()
     {
         DataProcess.DeleteSavedRun();
-        LeaveHubFor(Screens.RoleSelectView, "1");
+        LeaveHubFor(Screens.RoleSelectView, RoleSelectView.FromScenes);
     }
 
     static void LeaveHubFor(string screen, params string[] args)

@@ -107,14 +107,6 @@ public sealed partial class RankView : FeatureView
         row.SetText("username", user?[StoreUser.Nickname]);
     }
 
-    UILoopScroll BindList(string path, Action<Node, int> fill)
-    {
-        var list = Node.Get<UILoopScroll>(path);
-        list.Init(fill);
-        list.initScroll(0);
-        return list;
-    }
-
     Toggle BindBoard(int number, Action<bool> handler)
     {
         var toggle = Node.Get<Toggle>($"content/horToggles/alltoggle{number}");

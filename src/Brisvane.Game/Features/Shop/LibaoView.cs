@@ -58,7 +58,7 @@ public sealed partial class LibaoView : FeatureView
     {
         var contents = Pack.Contents;
         foreach (var (index, cell) in Node["bg/goods"].All<CommonGoodItem>().Index())
-            cell.SetGoodInfo(contents.ElementAtOrDefault(index), true, true);
+            cell.SetGoodInfo(contents.ElementAtOrDefault(index), showName: true, showNum: true);
 
         bool claimed = Account.libao.Contains(Pack.ID);
         bool locked = !claimed && Pack.unlock.IsSet() && !Account.libao.Contains(Pack.unlock.AsInt());

@@ -18,7 +18,8 @@ public sealed class ShopIcon : Component
         }
         shopid = id;
         var row = Tables.shopEntities[id];
-        Node.Get<CommonGoodItem>("commongooditem").SetGoodInfo(new GoodIcon(row.goodsID, 1), false, false);
+        Node.Get<CommonGoodItem>("commongooditem")
+            .SetGoodInfo(new GoodIcon(row.goodsID, 1), showName: false, showNum: false);
         Node.SetText("num", "x" + row.number);
         Node.SetText("name", NameOf(row.goodsID));
         Node["discount"].Shown = row.discount.IsSet();

@@ -33,19 +33,19 @@ public sealed class SignRewardItem : Component
     {
         checkEntity = row;
         var goods = EventManager.Instance.goodsTables[row.itemID];
-        Node.Get<Picture>("icon").Load($"{goods.quality}");
-        Node.Get<Picture>("icon/icon").LoadGoodsIcon(goods.ID);
+        var frame = Node["icon"];
+        frame.Get<Picture>().Load($"{goods.quality}");
+        frame.Get<Picture>("icon").LoadGoodsIcon(goods);
         Node.SetText("name", EventManager.Instance.GetLanguageText(goods.name));
         Node.SetText("Label", $"x{row.itemNum}");
-        Node["icon/WeaponEffectGood_01"].Shown = goods.quality == 4;
-        Node["icon/WeaponEffectHight_01"].Shown = goods.quality == 5;
+        EquipmentDisplay.ShowGlow(frame[CellPictures.GoodEffect], frame[CellPictures.HighEffect], goods.quality);
 
         bool isClaimed = day <= signDay;
         bool isDue = day == signDay + 1 && !Account.isSign;
         bool isAhead = !isClaimed && !isDue;
         Node["tip"].Shown = isAhead;
         Node.SetText("tip/Label", isAhead ? $"登录{day}天" : "");
-        Node["icon/get"].Shown = isClaimed;
+        frame["get"].Shown = isClaimed;
         Node["get"].Shown = Node["outline"].Shown = isDue;
         Node["again"].Shown = day == signDay && Account.isSign && !Account.isagainSign;
     }

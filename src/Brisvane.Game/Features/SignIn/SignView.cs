@@ -61,16 +61,3 @@ public sealed partial class SignView : FeatureView
             area.Offset = new Vector2(0, -cell.Node.Y - area.Viewport.Height / 2);
     }
 }
-
-/// <summary>The picture of the month, and its name.</summary>
-public sealed class DayCommon : Component
-{
-    static readonly string[] Numerals = ["一", "二", "三", "四", "五", "六", "七", "八", "九", "十", "十一", "十二"];
-
-    /// <summary>From January on.</summary>
-    public required Sprite[] sprites;
-    public required Label caption;
-
-    public void SetSprite(int index) =>
-        (Node.Get<Picture>().Sprite, caption.Text) = (sprites[index], Numerals[index] + "月");
-}

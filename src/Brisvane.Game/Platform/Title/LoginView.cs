@@ -15,7 +15,7 @@ public sealed partial class LoginView : UI
     /// <summary>Opens the notice if its text is new. A player who was never asked about the banner is asked first.</summary>
     public void ShowNotice(string text)
     {
-        if (!App.Saves.Settings.Has(SaveKeys.BannerOff))
+        if (!Stored.Has(SaveKeys.BannerOff))
         {
             Views.ShowFirstBanner();
             return;
@@ -44,7 +44,7 @@ public sealed partial class LoginView : UI
         PlayScene();
         Node.OnClick("mask", () => Node["mask"].Shown = Node["pop"].Shown = false);
         Node.OnClick("start", () => Views.ShowView(Screens.MainView, () => Views.CloseView(Screens.LoginView)));
-        if (EventManager.Instance.QuDaoID == GameSettings.StoreChannel)
+        if (Tables.QuDaoID == GameSettings.StoreChannel)
             StoreManager.Instance.GetLoginInfo(isLogin: true);
         SoundControll.PlayBgm(Music.Title);
     }

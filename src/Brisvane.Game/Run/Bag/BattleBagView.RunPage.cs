@@ -13,8 +13,6 @@ public sealed partial class BattleBagView
     readonly List<Node> gameBagList = [];
     int OnSelectIndex = NoCell;
 
-    static AccountInfo Account => DataProcess.BaseAccountInfo;
-
     /// <param name="isAdd">Asks for the video; otherwise only shows the row open.</param>
     public void OpenGameBag2(bool isAdd)
     {
@@ -78,7 +76,7 @@ public sealed partial class BattleBagView
 
     void UseRunGoods(GoodsEntity goods)
     {
-        if (goods.destroy == "1")
+        if (goods.CanBeDestroyed)
         {
             AskToDestroy(() => Take(goods, Held(goods)));
             return;
@@ -86,7 +84,7 @@ public sealed partial class BattleBagView
         if (Held(goods) <= 0 || !(goods.use.IsSet() || goods.use_buff.IsSet()))
             return;
         if (goods.use.IsSet())
-            RunGoods.Grant(Events.DropToAddGoodIcons(Events.GetDropGoods(goods.use.Items())));
+            RunGoods.Grant(Tables.DropToAddGoodIcons(Tables.GetDropGoods(goods.use.Items())));
         else
             foreach (string skill in goods.use_buff.Items())
                 GameData.SetSkillEntity(skill, isAdd: true);

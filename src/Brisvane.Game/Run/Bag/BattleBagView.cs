@@ -9,7 +9,6 @@ public sealed partial class BattleBagView : UI
     public const string FromAchievements = "3";
     public const string FromAlbum = "4";
 
-    const string TravelSubtype = "5";
     const string AccountCells = "mask/bg/bag/bagdi/Scroll View/Viewport/Content";
 
     readonly List<Node> bagIconList = [];
@@ -21,11 +20,9 @@ public sealed partial class BattleBagView : UI
     /// <summary>The id of the selected goods, or "".</summary>
     string useGood = "";
 
-    static EventManager Events => EventManager.Instance;
-
     bool InLife => openType == FromLife;
     bool InCollections => openType is FromAchievements or FromAlbum;
-    GoodsEntity? Selected => Events.goodsTables.Row(useGood);
+    GoodsEntity? Selected => Tables.goodsTables.Row(useGood);
 
     public override void Show(string uiName, string[] args)
     {
@@ -61,7 +58,7 @@ public sealed partial class BattleBagView : UI
             Views.ShowTips("请先选择道具");
         else if (openType == FromTravel)
             HandOver(goods);
-        else if (InCollections && goods.destroy == "1")
+        else if (InCollections && goods.CanBeDestroyed)
             AskToDestroy(() => DataProcess.AddGoos(goods.ID, -DataProcess.GetGoodsNum(goods.ID)));
         else if (InLife && gamebagToggle.IsOn)
             UseRunGoods(goods);
@@ -91,8 +88,8 @@ public sealed partial class BattleBagView : UI
     }
 
     static List<GoodIcon> Listed(IEnumerable<KeyValuePair<string, int>> held) =>
-        Events.DropToAddGoodIcons(
-            held.Where(stack => stack.Value > 0 && Events.goodsTables.Row(stack.Key) is { bag_on: "1" })
+        Tables.DropToAddGoodIcons(
+            held.Where(stack => stack.Value > 0 && Tables.goodsTables.Row(stack.Key) is { IsListedInBag: true })
         );
 
     static string? GoodsIn(Node cell) => cell.Get<CommonGoodItem>().GetGoodInfo()?.goodID;
@@ -120,8 +117,8 @@ public sealed partial class BattleBagView : UI
     {
         useGood = id ?? "";
         var goods = Selected;
-        paper.SetText("iconInfo/iconname", goods is null ? "" : Events.GetLanguageText(goods.name));
-        paper.SetText("iconInfo/icondesc", goods is null ? "" : Events.GetLanguageText(goods.des));
+        paper.SetText("iconInfo/iconname", goods is null ? "" : TextOf(goods.name));
+        paper.SetText("iconInfo/icondesc", goods is null ? "" : TextOf(goods.des));
         paper["iconInfo/nothing"].Shown = goods is null;
         bool lifeHoldsNothing = gamebagToggle.IsOn && GoodsIn(gameBagList[0]) is null;
         paper.SetText("iconInfo/nothing", lifeHoldsNothing ? "此生还没得到什么物件" : "还没有选中道具");
@@ -129,10 +126,10 @@ public sealed partial class BattleBagView : UI
             "useBtn/Label",
             (gamebagToggle.IsOn, goods) switch
             {
-                (true, { destroy: "1" }) => "销毁",
+                (true, { CanBeDestroyed: true }) => "销毁",
                 (true, { use.Length: > 0 } or { use_buff.Length: > 0 }) => "使用",
                 (true, _) => "确定",
-                (false, { destroy: "1" }) when InCollections => "销毁",
+                (false, { CanBeDestroyed: true }) when InCollections => "销毁",
                 _ => "确认",
             }
         );
@@ -147,9 +144,9 @@ public sealed partial class BattleBagView : UI
     void FillAccountCells()
     {
         HideAccountCells();
-        var listed = Listed(DataProcess.BaseAccountInfo.hasGoods);
+        var listed = Listed(Account.hasGoods);
         if (openType == FromTravel)
-            listed.RemoveAll(stack => Events.goodsTables[stack.goodID].subtype != TravelSubtype);
+            listed.RemoveAll(stack => !Tables.goodsTables[stack.goodID].IsTravelItem);
         var content = Node[AccountCells];
         foreach (var (place, stack) in listed.Index())
             Util.PoolObject(place, bagIconList, content["commongooditem"], content, OnAccountCell)

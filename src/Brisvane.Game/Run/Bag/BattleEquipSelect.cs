@@ -16,7 +16,6 @@ public sealed partial class BattleEquipSelect : UI
     int selectIndex;
 
     static LocalDataMgr Store => LocalDataMgr.GetInstance;
-    static EventManager Events => EventManager.Instance;
 
     int Kind => openType == Weapons ? WeaponKind.Weapon : WeaponKind.Treasure;
 
@@ -94,7 +93,7 @@ public sealed partial class BattleEquipSelect : UI
         if (
             weapon is null
             || Store.PartOf(weapon, side) is not { } part
-            || Events.equipTables.Row(part.ID) is not { } record
+            || Tables.equipTables.Row(part.ID) is not { } record
         )
         {
             cell.SetGoodInfo(null, showName: false, showNum: false);
@@ -112,10 +111,10 @@ public sealed partial class BattleEquipSelect : UI
             else
                 SetCiTiaoInfo(attributes, record, index, part.Level);
         }
-        var talents = part.TalentID.Select(id => Events.GetLanguageText(Events.skillTables.Row(id)?.skill_des) + Gap);
+        var talents = part.TalentID.Select(id => TextOf(Tables.skillTables.Row(id)?.skill_des) + Gap);
         cell.SetGoodInfo(new GoodIcon(record.ID, 1), showName: false, showNum: false);
-        texts.SetText("equipcontent", Events.GetLanguageText(record.Des) + "\n" + string.Concat(talents));
-        texts.SetText("equipname", Events.GetLanguageText(record.Name));
+        texts.SetText("equipcontent", TextOf(record.Des) + "\n" + string.Concat(talents));
+        texts.SetText("equipname", TextOf(record.Name));
     }
 
     void Confirm()

@@ -98,8 +98,7 @@ public sealed partial class EventCard : Component
             var (drop, label) = (drops[place], slot.Get<Label>("Label"));
             label.Text = RunGoods.Caption(drop);
             label.Color = DropInk(isCost: drop.goodNum < 0);
-            slot.Get<Picture>("icon")
-                .LoadFromAtlas(CellPictures.GoodsAtlas, EventManager.Instance.goodsTables.Row(drop.goodID)?.icon);
+            slot.Get<Picture>("icon").LoadGoodsIcon(EventManager.Instance.goodsTables.Row(drop.goodID));
         }
     }
 

@@ -20,7 +20,7 @@ public sealed partial class WorldEventView
     Tween? ImageTween;
 
     Node Stage => field ??= Node["Scroll View/battlenormal/bg"];
-    BattleEntity? BattleRow => Events.battleTables.Row(battleID);
+    BattleEntity? BattleRow => Tables.battleTables.Row(battleID);
     int RoundsWon => battleResults.Count(won => won);
 
     /// <summary>A tie is a defeat.</summary>
@@ -72,7 +72,7 @@ public sealed partial class WorldEventView
         Stage.Parent!.Show();
         log.Viewport.OffsetMax = new Vector2(0, -PanelRoom);
         battleID = Current.battle_ID;
-        battleResults = new bool[Events.GetRoundNum(battleID)];
+        battleResults = new bool[Tables.GetRoundNum(battleID)];
 
         fighter?.Destroy();
         fighter = roleGoj?.Copy(Stage).Scaled(0.4f).At(-175, -140).Also(MatchOpponents);
@@ -102,7 +102,7 @@ public sealed partial class WorldEventView
     Label OpenBubble(string name, string? line)
     {
         var label = Stage.Get<Label>(name + "/Label");
-        (label.Text, label.VisibleCharacters) = (Events.GetLanguageText(line), 0);
+        (label.Text, label.VisibleCharacters) = (TextOf(line), 0);
         Stage[name].Show();
         return label;
     }
@@ -152,7 +152,7 @@ public sealed partial class WorldEventView
         bool won = battleResults[battleRound - 1] = BattleCheck.GetBattleResult(round.Id);
         var card = NextCard();
         card.Text =
-            $"\n\n回合: {battleRound} / {battleResults.Length}\n{Events.GetLanguageText(round.Title)}\n\n"
+            $"\n\n回合: {battleRound} / {battleResults.Length}\n{TextOf(round.Title)}\n\n"
             + BattleCheck.GetBattleResultText(round.Id);
         card.ShowMark(won ? EventCard.Mark.Won : EventCard.Mark.Lost);
         SoundControll.PlayEffect(won ? Sounds.RoundWon : Sounds.RoundLost);

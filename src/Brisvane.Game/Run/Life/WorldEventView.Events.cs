@@ -30,7 +30,7 @@ public sealed partial class WorldEventView
     /// <summary>The current event, where there must be one.</summary>
     Data_Event_table Current => _nowDataEventTable!;
 
-    InteractGameEntity? CurrentGame => Events.interactGameTables.Expect(_nowDataEventTable?.InteractGameID);
+    InteractGameEntity? CurrentGame => Tables.interactGameTables.Expect(_nowDataEventTable?.InteractGameID);
 
     /// <param name="again">The card was shown before the life was continued, so the account already has its drops.</param>
     public void EventShow(bool again = false)
@@ -64,7 +64,7 @@ public sealed partial class WorldEventView
         }
         if (shown.author.IsSet())
             SetAuthor(card, shown.author);
-        if (shown.death_event == "1")
+        if (shown.EndsLife)
         {
             SetGameEnd(card);
             nextType = Awaiting.End;
@@ -82,7 +82,7 @@ public sealed partial class WorldEventView
     {
         Log.Info($"当前事件为{EventID}特殊选择为{eventId}");
         nextType = Awaiting.Tap;
-        _nowDataEventTable = Events.GetSpecialEvent(eventId);
+        _nowDataEventTable = Tables.GetSpecialEvent(eventId);
         if (_nowDataEventTable is null)
         {
             Log.Info("没有可显示的事件库 ");
@@ -138,7 +138,7 @@ public sealed partial class WorldEventView
     void InitNormal(EventCard card, string? text, bool addYear)
     {
         string header = addYear && Life.year != agoYear ? $"第 {Life.year} 纪年: " : "";
-        card.Text = text.IsSet() ? header + Events.GetEventTalkString(text) : "";
+        card.Text = text.IsSet() ? header + Tables.GetEventTalkString(text) : "";
         if (_nowDataEventTable?.event_pic is { Length: > 0 } picture)
             card.ShowPicture(picture);
     }
@@ -159,7 +159,7 @@ public sealed partial class WorldEventView
             timeCoroutine = Run(LoadingTime(card, Current));
 
         static string OptionText(string? id) =>
-            Events.optionTables.Row(id) is { } option ? Events.GetEventTalkString($"{option.OptionText}") : "";
+            Tables.optionTables.Row(id) is { } option ? Tables.GetEventTalkString($"{option.OptionText}") : "";
     }
 
     IEnumerator<Wait> LoadingTime(EventCard card, Data_Event_table choice)
@@ -185,13 +185,13 @@ public sealed partial class WorldEventView
     void ClickEvent(string? optionId)
     {
         timeCoroutine?.Stop();
-        var results = Events.optionTables.Expect(optionId)?.Results ?? [];
+        var results = Tables.optionTables.Expect(optionId)?.Results ?? [];
         ClickEventResult(optionId, results.PickByWeight(result => result.Weight, App.Host.NewRandom()).Result);
     }
 
     void ClickEventResult(string? optionId, string? result)
     {
-        if (Events.IsTestAPK)
+        if (Tables.IsTestAPK)
             SetClickEvent(optionId, (result ?? "").Split('|'));
         Apply(result);
     }
@@ -212,7 +212,7 @@ public sealed partial class WorldEventView
         Log.Info($"当前事件为{EventID}需要掉落的掉落组id为{string.Concat(dropGroups.Select(group => group + " "))}");
         List<GoodIcon> drops =
         [
-            .. Events
+            .. Tables
                 .GetDropGoods(dropGroups)
                 .Select(drop => new GoodIcon(drop.Key, (int)MathF.Ceiling(drop.Value * multi))),
         ];

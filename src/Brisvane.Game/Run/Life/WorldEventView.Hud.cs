@@ -66,26 +66,25 @@ public sealed partial class WorldEventView
         button["WeaponBg"].Shown = worn is not null;
         button["icon"].Shown = worn is null;
         if (worn is not null)
-            Events.SetWeaponTrans(button["WeaponBg"], worn);
+            Tables.SetWeaponTrans(button["WeaponBg"], worn);
         SetRoleAttri();
         ChangeSkill();
     }
 
-    static string SkillName(string id) => Events.GetLanguageText(Events.jobSkillTables.Row(id)?.name_text);
+    static string SkillName(string id) => TextOf(Tables.jobSkillTables.Row(id)?.name_text);
 
     void ShowLife()
     {
-        Node.SetText("top/topgrid/job/Label", Events.GetLanguageText(Events.jobTables.Row(Life.job)?.name_text));
+        Node.SetText("top/topgrid/job/Label", TextOf(Tables.jobTables.Row(Life.job)?.name_text));
         SetWeapon(WeaponKind.Weapon);
         SetWeapon(WeaponKind.Treasure);
         foreach (var (row, attribute) in AttributeRows.Zip(Goods.Attributes))
-            Node.Get<Picture>($"bottom/verlayout/{row}/icon")
-                .LoadFromAtlas(CellPictures.GoodsAtlas, Events.goodsTables.Row(attribute)?.icon);
-        Node.Get<Picture>("bg").Load(Events.roleTables.Row(Life.scence)?.resource);
+            Node.Get<Picture>($"bottom/verlayout/{row}/icon").LoadGoodsIcon(Tables.goodsTables.Row(attribute));
+        Node.Get<Picture>("bg").Load(Tables.roleTables.Row(Life.scence)?.resource);
 
         RemoveFigures();
-        roleGoj = AddFigure(Events.roleTables.Row(Life.role)?.resource)?.At(-236, -400);
-        if (Events.roleTables.Row(Life.partner) is not { } companion)
+        roleGoj = AddFigure(Tables.roleTables.Row(Life.role)?.resource)?.At(-236, -400);
+        if (Tables.roleTables.Row(Life.partner) is not { } companion)
             return;
         partnerGoj = AddFigure(companion.resource);
         if (partnerGoj is not null)

@@ -56,7 +56,7 @@ public sealed partial class WorldEventView
     void ResetTestPanel()
     {
         foreach (string part in FoldingParts.Concat(["tip/tipText", "hide", "win"]))
-            Node[part].Shown = Events.IsTestAPK;
+            Node[part].Shown = Tables.IsTestAPK;
         Node.SetText("tip/tipText", "测试服显示信息");
     }
 

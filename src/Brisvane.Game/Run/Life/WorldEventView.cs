@@ -41,7 +41,6 @@ public sealed partial class WorldEventView : UI
     public bool TakesTap => !lifeIsOver && (_canBattle || (nextType == Awaiting.Tap && clickTime <= 0));
 
     static UserBase Life => GameData._userBase;
-    static EventManager Events => EventManager.Instance;
 
     public override void Show(string uiName, string[] args)
     {
@@ -56,7 +55,7 @@ public sealed partial class WorldEventView : UI
         ShowLife();
         LoadBattleEffects();
 
-        if (Events.all_event.Row(Events.overEvent.LastOrDefault()) is { } lastDrawn)
+        if (Tables.all_event.Row(Tables.overEvent.LastOrDefault()) is { } lastDrawn)
             Present(lastDrawn, again: true);
         else
         {
@@ -85,7 +84,7 @@ public sealed partial class WorldEventView : UI
     /// <summary>Draws and presents the next event. A life that has none left ends.</summary>
     public void YearEvent()
     {
-        if (Events.GetEvent(EventID, NoEvent, Life) is { } drawn)
+        if (Tables.GetEvent(EventID, NoEvent, Life) is { } drawn)
         {
             Present(drawn, again: false);
             return;

@@ -25,7 +25,7 @@ public abstract partial class MiniGame : UI
     {
         base.Show(uiName, args);
         video.Listen();
-        (screen, _interactGameEntity) = (uiName, EventManager.Instance.interactGameTables[args[0]]);
+        (screen, _interactGameEntity) = (uiName, Tables.interactGameTables[args[0]]);
         SetUp();
     }
 

@@ -41,7 +41,7 @@ public sealed partial class MiniGame3 : MiniGame
         reward1.Wrap();
         reward2.Wrap();
         (CurrentYaoHuangNumber, MaxClickNumber) = (0, game.variable.AsInt());
-        ShuoMingName = EventManager.Instance.GetLanguageText(game.des);
+        ShuoMingName = TextOf(game.des);
         Node.Get<Picture>("bg").Load(game.res);
         prize = RollPreview().FirstOrDefault();
         reward2.Text = prize is null ? "" : RunGoods.Caption(prize);

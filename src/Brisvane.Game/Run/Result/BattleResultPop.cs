@@ -11,7 +11,6 @@ public sealed partial class BattleResultPop : UI
     List<GoodIcon> _icons = [];
 
     static UserBase Life => GameData._userBase;
-    static EventManager Events => EventManager.Instance;
 
     public override void Show(string uiName, string[] args)
     {
@@ -33,7 +32,7 @@ public sealed partial class BattleResultPop : UI
     /// <summary>The last band that holds the era, or else the nearest.</summary>
     static EvaluateEntity? Evaluation(int era) =>
         Enumerable
-            .Reverse(Events.evaluate_table.Entities)
+            .Reverse(Tables.evaluate_table.Entities)
             .MinBy(row =>
                 row.survival_year.Items() is [var first, var last, ..]
                     ? Math.Max(0, Math.Max(first.AsInt() - era, era - last.AsInt()))
@@ -43,29 +42,24 @@ public sealed partial class BattleResultPop : UI
     void SetInfo()
     {
         var evaluation = Evaluation(Life.year);
-        Node.SetText("bg/info/info4/evaluate", Events.GetLanguageText(evaluation?.name));
+        Node.SetText("bg/info/info4/evaluate", TextOf(evaluation?.name));
         Node.SetText("bg/overText", $"星际射线已收回，穿越{Life.year}纪年");
         for (int row = 0; row < Rows; row++)
         {
             SetRow(1, row, LocalDataMgr.GetInstance.SkillName[row] + "：", GameData.GetAttri(row, GameType.Story));
             SetRow(3, row, "无", null);
         }
-        SetRow(2, 0, Events.GetLanguageText(Events.jobTables.Row(Life.job)?.name_text), null);
+        SetRow(2, 0, TextOf(Tables.jobTables.Row(Life.job)?.name_text), null);
         foreach (var (place, skill) in Life.jobSkill.Index())
             SetRow(
                 2,
                 place + 1,
-                Events.GetLanguageText(Events.jobSkillTables.Row(skill)?.name_text),
+                TextOf(Tables.jobSkillTables.Row(skill)?.name_text),
                 GameData.GetJobSkill(skill, GameType.Story)
             );
 
         _icons = RunGoods.Roll(evaluation?.reward);
-        foreach (var (place, cell) in WeaponBagItems.Index())
-        {
-            cell.Hide();
-            if (place < _icons.Count)
-                cell.SetGoodInfo(_icons[place], showName: false, showNum: true);
-        }
+        WeaponBagItems.ShowStacks(_icons, showName: false);
         DataProcess.AddGoos(_icons);
     }
 
@@ -90,7 +84,7 @@ public sealed partial class BattleResultPop : UI
 
     void SubmitClick()
     {
-        Events.GameReset();
+        Tables.GameReset();
         Views.ShowView(
             Screens.MainView,
             () =>

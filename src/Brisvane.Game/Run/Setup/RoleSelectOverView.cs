@@ -13,8 +13,6 @@ public sealed partial class RoleSelectOverView : UI
     /// <summary>The curtain is closing.</summary>
     bool isEntering;
 
-    static EventManager Tables => EventManager.Instance;
-
     public override void Show(string uiName, string[] args)
     {
         base.Show(uiName, args);
@@ -64,8 +62,8 @@ public sealed partial class RoleSelectOverView : UI
             FigureTemplates.Dress(parnter, companionRow);
         Node.Get<Picture>("bg").Load(Tables.roleTables[run.scence].resource);
 
-        Node.SetText("rolename/Label", Tables.GetLanguageText(roleRow.name_text));
-        Node.SetText("parntername/Label", Tables.GetLanguageText(companionRow.name_text));
+        Node.SetText("rolename/Label", TextOf(roleRow.name_text));
+        Node.SetText("parntername/Label", TextOf(companionRow.name_text));
         RoleSelectView.Introduce(Node["roleinfo"], roleRow);
         RoleSelectView.Introduce(Node["parnterinfo"], companionRow);
         string?[] names =
@@ -74,7 +72,7 @@ public sealed partial class RoleSelectOverView : UI
             .. run.jobSkill.Take(3).Select(id => DataProcess.getJobSkill(id).name_text),
         ];
         foreach (var (index, name) in names.Index())
-            Node.SetText($"bottomdi/job{index + 1}/Label", Tables.GetLanguageText(name));
+            Node.SetText($"bottomdi/job{index + 1}/Label", TextOf(name));
 
         var values = Enumerable
             .Range(0, Goods.Attributes.Count)

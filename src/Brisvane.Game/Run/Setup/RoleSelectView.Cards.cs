@@ -12,7 +12,7 @@ public sealed partial class RoleSelectView
 
     static RoleEntity Row(string id) => Tables.roleTables[id];
 
-    static string NameOf(RoleEntity row) => Tables.GetLanguageText(row.name_text);
+    static string NameOf(RoleEntity row) => TextOf(row.name_text);
 
     static bool IsUnannounced(RoleEntity row) => row.unlock == UnlockKind.Never;
 
@@ -62,7 +62,7 @@ public sealed partial class RoleSelectView
             card[child].Shown = card[child] == shown;
 
         var figure = shown?.Get<Figure>(shown.Name);
-        figure?.Color = DataProcess.GetRoleLock(row.ID) ? Color.White : Color.Black;
+        figure?.Color = FigureTint(unlocked: DataProcess.GetRoleLock(row.ID));
         return figure;
     }
 
@@ -73,7 +73,7 @@ public sealed partial class RoleSelectView
         var row = Row(roleSelectStr = hasRole[index]);
         bool open = DataProcess.GetRoleLock(row.ID);
         Describe(card, row, open);
-        card.SetText("unnamebg/Label", IsUnannounced(row) ? "敬请期待" : "未解锁");
+        card.SetText("unnamebg/Label", IsUnannounced(row) ? Links.ComingSoon : "未解锁");
     }
 
     void SelectCompanion(Node card, int index) => Describe(card, Row(partnerStr = hasPartner[index]), open: true);
@@ -96,7 +96,7 @@ public sealed partial class RoleSelectView
     internal static void Introduce(Node panel, RoleEntity row)
     {
         panel.SetText("name", NameOf(row));
-        panel.SetText("content", Tables.GetLanguageText(row.des_text));
+        panel.SetText("content", TextOf(row.des_text));
     }
 
     void LoadScenePictures()
@@ -122,7 +122,7 @@ public sealed partial class RoleSelectView
         Write("ShowSceneInfo/TxtType", row.Tag);
         Write("infoMask/Label", row.des_text);
 
-        void Write(string path, string? textId) => card.SetText(path, Tables.GetLanguageText(textId));
+        void Write(string path, string? textId) => card.SetText(path, TextOf(textId));
     }
 
     void SelectScene(Node card, int index)

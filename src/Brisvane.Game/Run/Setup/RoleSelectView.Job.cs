@@ -31,7 +31,7 @@ public sealed partial class RoleSelectView
     /// <summary>The skill on each branch, if any. A job's sixth skill is never offered.</summary>
     static string?[] BranchesOf(JobEntity job) => [job.skill1, job.skill2, job.skill3, job.skill4, job.skill5];
 
-    static string SkillName(string id) => Tables.GetLanguageText(DataProcess.getJobSkill(id).name_text);
+    static string SkillName(string id) => TextOf(DataProcess.getJobSkill(id).name_text);
 
     void BindPicks()
     {
@@ -180,7 +180,7 @@ public sealed partial class RoleSelectView
         if (select == NoPick)
             return;
         var job = Tables.jobTables[GetSelect];
-        horJobs[0].SetText("Label", Tables.GetLanguageText(job.name_text));
+        horJobs[0].SetText("Label", TextOf(job.name_text));
         foreach (var (slot, branch) in seletctInts.Index())
             horJobs[slot + 1].SetText("Label", branch == NoPick ? "未选择" : SkillName(BranchesOf(job)[branch]!));
     }

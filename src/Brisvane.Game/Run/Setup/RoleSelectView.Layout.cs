@@ -88,6 +88,8 @@ public sealed partial class RoleSelectView
             Ui.RoundButton("rightarrow", "right").Scaled(0.8f).At(334, 0),
         ];
 
+    static Color FigureTint(bool unlocked) => unlocked ? Color.White : Color.Black;
+
     static Node Card(string name) =>
         Ui.Art(name, "setup_card")
             .Tappable()

@@ -60,7 +60,7 @@ public sealed partial class RoleSelectView
     {
         var job = hasJobs[(turn % hasJobs.Count + hasJobs.Count) % hasJobs.Count];
         button.Name = job.ID;
-        button[0].Get<Label>().Text = Tables.GetLanguageText(job.name_text);
+        button[0].Get<Label>().Text = TextOf(job.name_text);
         button[0].Get<Picture>("emblem").LoadFromAtlas(JobAtlas, "job_" + job.ID);
         button.Get<Picture>().LoadFromAtlas(JobAtlas, sprieName + job.quality);
         button.Get<Picture>().SetNativeSize();

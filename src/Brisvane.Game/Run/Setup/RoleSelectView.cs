@@ -39,9 +39,6 @@ public sealed partial class RoleSelectView : UI
         JobAndScene = 3,
     }
 
-    static AccountInfo Account => DataProcess.BaseAccountInfo;
-    static EventManager Tables => EventManager.Instance;
-
     public override void Show(string uiName, string[] args)
     {
         base.Show(uiName, args);
@@ -133,7 +130,7 @@ public sealed partial class RoleSelectView : UI
             picture =>
             {
                 Node.Get<Picture>("vfx_lottery/role").Sprite = picture;
-                Node.SetText("vfx_lottery/name/Label", Tables.GetLanguageText(role.name_text));
+                Node.SetText("vfx_lottery/name/Label", TextOf(role.name_text));
                 Node["vfx_lottery"].Show();
                 After(RevealSeconds, HideLottery);
                 DataProcess.SaveGameData();

@@ -18,8 +18,6 @@ public sealed partial class XinShouYinDaoView : UI
     /// <summary>The index of the step that is shown.</summary>
     public int _step { get; private set; }
 
-    static AccountInfo Account => DataProcess.BaseAccountInfo;
-
     Step[] Steps =>
         typeStr switch
         {
@@ -128,7 +126,7 @@ public sealed partial class XinShouYinDaoView : UI
         Node["rect"].Hide();
         if (step.Text is not null)
         {
-            Node.SetText("rect/info", EventManager.Instance.GetLanguageText(step.Text));
+            Node.SetText("rect/info", TextOf(step.Text));
             Node["rect"].Show();
         }
         Follow(step);

@@ -25,9 +25,6 @@ public sealed partial class MainView : UI
     /// <summary>The curtain is closing on a continued life.</summary>
     bool isLeaving;
 
-    static AccountInfo Account => DataProcess.BaseAccountInfo;
-    static EventManager Tables => EventManager.Instance;
-    static SettingsTable Stored => App.Saves.Settings;
     static bool IsStoreChannel => Tables.QuDaoID == GameSettings.StoreChannel;
 
     public static T? Get<T>(Node? transform, string path)
@@ -91,8 +88,7 @@ public sealed partial class MainView : UI
     }
 
     void ShowCurrency(string purse, string goodsId) =>
-        Node.Get<Picture>(purse + "/icon")
-            .LoadFromAtlas(CellPictures.GoodsAtlas, Tables.goodsTables.GetValueOrDefault(goodsId)?.icon);
+        Node.Get<Picture>(purse + "/icon").LoadGoodsIcon(Tables.goodsTables.Row(goodsId));
 
     // Decided once: afterwards only a tap on its button takes a dot away.
     void DecideRedDots()

@@ -92,6 +92,10 @@ public static partial class Ui
             Art(state, $"kit_tab_{state}").Stretch().With(Text("Label", text, style).Stretch(new Insets(Space.S, 0)));
     }
 
+    /// <summary>A button with the two faces of a <see cref="Tab"/>, between which its screen chooses.</summary>
+    public static Node TabButton(string name, string text, float width, float height = 72, bool on = false) =>
+        Tab(name, text, width, height, on).Also(tab => tab.Get<Toggle>().Destroy()).Tappable();
+
     /// <summary>A round tick box.</summary>
     public static Node Check(string name) =>
         Art(name, "kit_check_off")

@@ -39,6 +39,9 @@ public static partial class Ui
         return Box(name, rig.Size.X, rig.Size.Y).Has(new Figure { Rig = rig });
     }
 
+    /// <summary>Puts the middle of a node a distance beneath its parent's top edge.</summary>
+    public static Node FromTop(this Node node, float depth, float x = 0) => node.Anchored(Anchor.Top, x, -depth);
+
     public static Node Tinted(this Node node, Color color) => node.Tune<Graphic>(graphic => graphic.Color = color);
 
     /// <summary>Scales a node up, and keeps the pictures that it holds so far sharp.</summary>
@@ -157,6 +160,12 @@ public static partial class Ui
     public static Node Sheet(string name, string title, float width, float height) =>
         Art(name, "kit_sheet", width, height).Blocking().With(Title("heading", title).Anchored(Anchor.Top, 0, -4));
 
+    /// <summary>A red stamp, set a little askew, on what is claimed or sold out.</summary>
+    public static Node Stamp(string name, string text) =>
+        Art(name, "claimed_seal")
+            .Turned(8)
+            .With(Text("Label", text, Theme.Heading with { Size = 28, Color = Theme.Vermilion }).Stretch(Space.S));
+
     /// <summary>Marks something to do, on its parent's upper right corner.</summary>
     public static Node RedDot(string name) => Art(name, "kit_dot").Anchored(Anchor.TopRight, -12, -12);
 
@@ -196,17 +205,4 @@ public enum BarKind
     Gold,
     Jade,
     Red,
-}
-
-/// <summary>Springs its node open whenever it is shown.</summary>
-public sealed class PopIn : Component
-{
-    Tween? spring;
-
-    protected override void OnEnable()
-    {
-        spring?.Kill();
-        Node.SetScale(0.88f);
-        spring = Node.ScaleTo(1, 0.22f).Eased(Ease.OutBack);
-    }
 }

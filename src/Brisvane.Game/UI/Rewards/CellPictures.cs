@@ -11,7 +11,21 @@ public static class CellPictures
     public const float PartScale = 0.7f;
 
     public static void LoadGoodsIcon(this Picture picture, string goodsId) =>
-        picture.LoadFromAtlas(GoodsAtlas, EventManager.Instance.goodsTables.Expect(goodsId)?.icon);
+        picture.LoadGoodsIcon(EventManager.Instance.goodsTables.Expect(goodsId));
+
+    public static void LoadGoodsIcon(this Picture picture, GoodsEntity? goods) =>
+        picture.LoadFromAtlas(GoodsAtlas, goods?.icon);
+
+    /// <summary>Puts one stack, with its count, into each cell, and hides the cells left over.</summary>
+    public static void ShowStacks(this IEnumerable<CommonGoodItem> cells, IReadOnlyList<GoodIcon> stacks, bool showName)
+    {
+        foreach (var (index, cell) in cells.Index())
+        {
+            cell.Hide();
+            if (index < stacks.Count)
+                cell.SetGoodInfo(stacks[index], showName, showNum: true);
+        }
+    }
 
     public static void ShowQualityEffect(Node cell, int quality)
     {

@@ -59,7 +59,7 @@ public sealed class CommonGoodItem : Component
         if (Tables.goodsTables.TryGetValue(Info.goodID, out var goods))
         {
             CellPictures.ShowPlain(goodicon, WeaponMode);
-            goodicon.LoadFromAtlas(CellPictures.GoodsAtlas, goods.icon);
+            goodicon.LoadGoodsIcon(goods);
             goodicon.Node.Scaled(1).Size = goodsSize;
             SetQuality(goods.quality);
             _textName.Text = Tables.GetLanguageText(goods.name);

@@ -29,8 +29,6 @@ public sealed partial class GetView : UI
         private set => Node["Bg/hint"].Shown = field = value;
     } = true;
 
-    static EventManager Tables => EventManager.Instance;
-
     /// <summary>Shows parts by their ids, without giving them.</summary>
     public override void Show(string uiName, string[] args)
     {
@@ -151,7 +149,7 @@ public sealed partial class GetView : UI
         if (Tables.goodsTables.TryGetValue(entry.goodID, out var goods))
         {
             CellPictures.ShowPlain(picture, cell["WeaponMode"]);
-            picture.LoadFromAtlas(CellPictures.GoodsAtlas, goods.icon);
+            picture.LoadGoodsIcon(goods);
             picture.SetNativeSize();
             picture.Node.SetScale(GoodsScale);
             (name, quality) = (goods.name, goods.quality);
@@ -169,7 +167,7 @@ public sealed partial class GetView : UI
 
     static void Present(Node cell, string? nameId, int quality)
     {
-        cell[1].Get<Label>().Text = Tables.GetLanguageText(nameId);
+        cell[1].Get<Label>().Text = TextOf(nameId);
         CellPictures.ShowQualityEffect(cell, quality);
         cell.Show();
     }

@@ -14,11 +14,11 @@ public static partial class Ui
         Art(name, "quality1").Pivoted(Anchor.TopLeft).Anchored(Anchor.BottomLeft, 1, 1).Turned(90);
 
     /// <summary>The glow and sparks over a cell of quality 4; hidden at first.</summary>
-    public static Node GoodEffect(float size = CellSize, string name = "WeaponEffectGood_01") =>
+    public static Node GoodEffect(float size = CellSize, string name = CellPictures.GoodEffect) =>
         QualityEffect(name, size, Theme.Quality(4), sparks: 3);
 
     /// <summary>The brighter ones of quality 5, with rising embers; hidden at first.</summary>
-    public static Node HighEffect(float size = CellSize, string name = "WeaponEffectHight_01") =>
+    public static Node HighEffect(float size = CellSize, string name = CellPictures.HighEffect) =>
         QualityEffect(name, size, Theme.GoldLine, sparks: 6)
             .With(
                 Sparkles("embers", size * 0.9f, 8, rate: 7)

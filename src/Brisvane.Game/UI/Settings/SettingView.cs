@@ -10,8 +10,6 @@ public sealed partial class SettingView : UI
     Toggle abon = null!;
     Toggle aboff = null!;
 
-    static SettingsTable Stored => App.Saves.Settings;
-
     public override void Show(string uiName, string[] args)
     {
         base.Show(uiName, args);

@@ -42,6 +42,15 @@ public static partial class Ui
                 ceilLeftRight = new Vector2(margin),
             });
 
+    /// <summary>A dark pill with a caption and a <see cref="Game.Countdown"/>.</summary>
+    public static Node Countdown(string name, string caption, string label = "Label") =>
+        Art(name, "kit_chip", caption.Length * 24 + 176, 48)
+            .With(
+                Words("caption", caption, Theme.Quiet with { Size = 24 }).Pin(Anchor.Left, Space.L),
+                Text(label, "", Theme.Gold with { Size = 26 }, 128).Pin(Anchor.Right, -Space.M)
+            )
+            .Has(chip => new Countdown { Label = chip.Get<Label>(label) });
+
     /// <summary>A radar chart for a night panel, without its labels.</summary>
     public static Node Radar(string name, float diameter) =>
         Box(name, diameter, diameter)

@@ -33,8 +33,6 @@ public sealed partial class RaffleGoodView : UI
 
     public int AdIndex => video.AdIndex;
 
-    static AccountInfo Account => DataProcess.BaseAccountInfo;
-
     bool OnTreasureTab => ChoukaType == WeaponKind.Treasure;
     DrawAnimation Animation => OnTreasureTab ? night : day;
 

@@ -18,9 +18,7 @@ public sealed partial class WeaponView : UI
     PartPanel[] hosted = [];
 
     static LocalDataMgr Store => LocalDataMgr.GetInstance;
-    static EventManager Tables => EventManager.Instance;
     static ActionCallBack Signals => ActionCallBack.GetInstance;
-    static SettingsTable Stored => App.Saves.Settings;
     static int Kind => Store.WeaponViewMode;
 
     ref int SelectedSlot => ref CurrentSelectWeaponIndex[Kind];

@@ -14,7 +14,7 @@ static class FeatureRoutes
     static void Companions(Tour tour)
     {
         using var game = tour.AtHub((Goods.Gifts[0], 9), (Goods.Gifts[3], 2));
-        string item = Tables.goods_table.Entities.First(goods => goods.subtype == "5").ID;
+        string item = Tables.goods_table.Entities.First(goods => goods.IsTravelItem).ID;
         string outfit = Tables.roleTables[FixedIds.FirstCompanion].partner_fashion.Items()[0];
         game.Do(() => DataProcess.AddGoos(new GoodIcon(item, 2), new GoodIcon(outfit, 1)));
         tour.Picture(game.Visit(Screens.TravelUI), Screens.TravelUI);
