@@ -19,12 +19,9 @@ public sealed class Particles : Graphic
     const int Most = 400;
     const float WarmUpStep = 0.05f;
 
-    static int seeds;
-
     readonly List<Particle> alive = [];
 
-    // Looks only: sparkle must not use up the numbers that the rules draw.
-    Random random = new(Interlocked.Increment(ref seeds));
+    Random? chance;
     float clock;
     float owed;
     bool burstDue;
@@ -126,7 +123,7 @@ public sealed class Particles : Graphic
 
     protected internal override void OnCopied()
     {
-        random = new Random(Interlocked.Increment(ref seeds));
+        chance = null;
         OnDisable();
     }
 
@@ -218,6 +215,8 @@ public sealed class Particles : Graphic
     {
         if (alive.Count >= Most)
             return;
+        // Looks only: sparkle must not use up the numbers that the rules draw.
+        var random = chance ??= new Random(++App.Shared<Seeds>().Last);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction.Draw(random)));
         var heading = new Vector2(cos, sin);
         var origin = Node.Size * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
@@ -245,5 +244,10 @@ public sealed class Particles : Graphic
         public float Angle;
         public float Spin;
         public Color Color;
+    }
+
+    sealed class Seeds
+    {
+        public int Last;
     }
 }

@@ -77,6 +77,8 @@ public sealed partial class EventManager : SingletonComponent<EventManager>
     public int CurrentVersion = 1;
     public bool IsTestAPK = GameSettings.Current.TestBuild;
 
+    public bool IsStoreChannel => QuDaoID == GameSettings.StoreChannel;
+
     /// <summary>The text of a language id; empty, with an error in the log, for an id that the table lacks.</summary>
     public string GetLanguageText(string? languangeID)
     {

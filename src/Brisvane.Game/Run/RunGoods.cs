@@ -5,12 +5,6 @@ static class RunGoods
 {
     public static bool BelongsInBag(GoodIcon goods) => Row(goods) is { IsRunGoods: true };
 
-    /// <summary>Rolls one drop group; an empty cell gives nothing.</summary>
-    public static List<GoodIcon> Roll(string? dropGroup) =>
-        dropGroup.IsSet()
-            ? EventManager.Instance.DropToAddGoodIcons(EventManager.Instance.GetDropGoods([dropGroup]))
-            : [];
-
     /// <summary>Puts run goods into the run bag, and all others into the account.</summary>
     public static void Grant(IReadOnlyList<GoodIcon> goods)
     {

@@ -82,7 +82,7 @@ public sealed partial class GameManager
 
     static void FetchUpdate(string page)
     {
-        if (EventManager.Instance.QuDaoID == GameSettings.StoreChannel)
+        if (EventManager.Instance.IsStoreChannel)
         {
             StoreManager.Instance.GetUpdate(page);
             return;

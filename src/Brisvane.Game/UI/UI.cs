@@ -43,6 +43,8 @@ public abstract class UI : Component
 
     protected static string TextOf(string? languageId) => Tables.GetLanguageText(languageId);
 
+    protected static string TextOf(int languageId) => Tables.GetLanguageText(languageId);
+
     /// <summary>Finds the screen's widgets and binds its buttons, once.</summary>
     protected abstract void Init();
 

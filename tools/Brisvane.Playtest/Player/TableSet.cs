@@ -16,7 +16,11 @@ public sealed class TableSet
     public static TableSet Bundled()
     {
         var tables = new TableSet();
-        foreach (string file in Directory.GetFiles(Path.Combine(FirstScene.Resources.Folder, "tables")).Order())
+        foreach (
+            string file in Directory
+                .GetFiles(Path.Combine(FirstScene.Resources.Folder, BuiltInHost.TableFolder))
+                .Order()
+        )
             tables.WithFile(Path.GetFileName(file), File.ReadAllText(file));
         return tables;
     }

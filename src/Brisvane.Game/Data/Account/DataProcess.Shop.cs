@@ -1,5 +1,14 @@
 namespace Brisvane.Game;
 
+/// <summary>The shelf that a shop row lies on: its <c>type</c>.</summary>
+public static class ShopType
+{
+    public const int Fixed = 1;
+
+    /// <summary>Drawn anew at set hours.</summary>
+    public const int Random = 2;
+}
+
 /// <summary>How often a shop row's limit is renewed: its <c>exchange_type</c>.</summary>
 public static class ShopPeriod
 {
@@ -10,8 +19,6 @@ public static class ShopPeriod
 
 public static partial class DataProcess
 {
-    const int RandomRowType = 2;
-
     static List<ShopEntity> ShopRows => Tables.shopTable.Entities;
 
     /// <summary>Adds the fixed rows and a draw of the random ones to the offer.</summary>
@@ -22,9 +29,9 @@ public static partial class DataProcess
     }
 
     /// <summary>Replaces the random rows of the offer, which are the only type that can be redrawn.</summary>
-    public static void refreshShop(int type = RandomRowType)
+    public static void refreshShop(int type = ShopType.Random)
     {
-        if (type != RandomRowType || ShopRows.Count == 0)
+        if (type != ShopType.Random || ShopRows.Count == 0)
             return;
         WithdrawRandomRows();
         DrawRandomRows();

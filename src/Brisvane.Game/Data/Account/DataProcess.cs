@@ -81,8 +81,7 @@ public static partial class DataProcess
         foreach (string id in (string[])[FixedIds.StarterHead, FixedIds.StarterTail])
             if (Tables.equipTables.Expect(id) is not null)
                 store.AddWeaponModeInfo(id);
-        store.SaveWeaponHeadModeInfo();
-        store.SaveWeaponTailModeInfo();
+        store.SaveParts();
     }
 
     // Grants the achievements of cards that were owned before those achievements existed.
@@ -96,7 +95,7 @@ public static partial class DataProcess
                 SetAchieveTime(AchieveType.CardGained, id);
     }
 
-    /// <summary>One roll of drop groups, as stacks.</summary>
+    /// <summary>One roll of drop groups, as stacks. An empty cell gives nothing.</summary>
     public static List<GoodIcon> Roll(params string?[] dropGroups) =>
         Tables.DropToAddGoodIcons(Tables.GetDropGoods(dropGroups));
 

@@ -60,8 +60,8 @@ public static partial class GameData
         var table = Buffs(skill.effective_scene, kind);
         var buff = new BuffAdd
         {
-            value = skill.var_type1 == "1" ? skill.value.AsInt() : 0,
-            multiValue = skill.var_type1 == "2" ? skill.value.AsFloat() : 0,
+            value = skill.IsFlat ? skill.value.AsInt() : 0,
+            multiValue = skill.IsMultiplier ? skill.value.AsFloat() : 0,
             Source = (skillID, equip),
         };
 

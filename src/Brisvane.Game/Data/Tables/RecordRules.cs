@@ -52,9 +52,15 @@ public static class RecordRules
         public bool EndsLife => worldEvent.death_event == "1";
     }
 
+    extension(SkillEntity skill)
+    {
+        public bool IsFlat => skill.var_type1 == "1";
+        public bool IsMultiplier => skill.var_type1 == "2";
+    }
+
     extension(ShopEntity offer)
     {
-        public bool IsRandom => offer.type == 2;
+        public bool IsRandom => offer.type == ShopType.Random;
     }
 
     extension(TalkStringEntity t)

@@ -34,7 +34,7 @@ public sealed partial class AchieveView
     {
         SoundControll.PlayEffect(Sounds.Click);
         var stage = Stages[index];
-        var reward = stage.reward.IsSet() ? DataProcess.Roll(stage.reward) : [];
+        var reward = DataProcess.Roll(stage.reward);
         if (DataProcess.AchievePoints < stage.exp || IsClaimed(stage.stage))
         {
             Preview(reward);

@@ -3,8 +3,6 @@ namespace Brisvane.Game;
 /// <summary>The shop: a tab of fixed offers, and one whose offers are drawn anew at set hours or for a video.</summary>
 public sealed partial class ShopView : FeatureView
 {
-    const int NormalShop = 1;
-    const int TimedShop = 2;
     const int RefreshRequest = 690;
     const int ExtraPurchasesRequest = 960;
 
@@ -20,7 +18,7 @@ public sealed partial class ShopView : FeatureView
     readonly VideoOffer video = new();
     readonly List<Node> _shopicons = [];
 
-    int opentype = NormalShop;
+    int opentype = ShopType.Fixed;
     Node cellTemplate = null!;
 
     static List<string> shopids => Account.shopids;
@@ -34,9 +32,9 @@ public sealed partial class ShopView : FeatureView
         StartTime();
     }
 
-    public void NormalClick() => OpenTab(NormalShop);
+    public void NormalClick() => OpenTab(ShopType.Fixed);
 
-    public void TimeClick() => OpenTab(TimedShop);
+    public void TimeClick() => OpenTab(ShopType.Random);
 
     public void SetInfo()
     {
@@ -49,8 +47,8 @@ public sealed partial class ShopView : FeatureView
         foreach (var (index, id) in offered.Index())
             Util.PoolObject(index, _shopicons, cellTemplate, cellTemplate.Parent!).Get<ShopIcon>().SetInfo(id);
         Node["bg/bg/empty"].Shown = offered is [];
-        Node["bg/normalshop"].Shown = opentype == NormalShop;
-        Node["bg/timeshop"].Shown = opentype == TimedShop;
+        Node["bg/normalshop"].Shown = opentype == ShopType.Fixed;
+        Node["bg/timeshop"].Shown = opentype == ShopType.Random;
     }
 
     public void RefreshShop()
@@ -65,7 +63,7 @@ public sealed partial class ShopView : FeatureView
             () =>
             {
                 Account.btnshoprefreshTime--;
-                DataProcess.refreshShop(TimedShop);
+                DataProcess.refreshShop(ShopType.Random);
                 SetInfo();
             }
         );
@@ -102,8 +100,8 @@ public sealed partial class ShopView : FeatureView
     void OpenTab(int type)
     {
         opentype = type;
-        MarkTab(Node["bottomdi/normalBtn"], type == NormalShop);
-        MarkTab(Node["bottomdi/timeBtn"], type == TimedShop);
+        MarkTab(Node["bottomdi/normalBtn"], type == ShopType.Fixed);
+        MarkTab(Node["bottomdi/timeBtn"], type == ShopType.Random);
         SetInfo();
         Node.Get<ScrollArea>("bg/bg/Scroll View").ScrollToTop();
     }

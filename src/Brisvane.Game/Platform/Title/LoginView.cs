@@ -44,7 +44,7 @@ public sealed partial class LoginView : UI
         PlayScene();
         Node.OnClick("mask", () => Node["mask"].Shown = Node["pop"].Shown = false);
         Node.OnClick("start", () => Views.ShowView(Screens.MainView, () => Views.CloseView(Screens.LoginView)));
-        if (Tables.QuDaoID == GameSettings.StoreChannel)
+        if (Tables.IsStoreChannel)
             StoreManager.Instance.GetLoginInfo(isLogin: true);
         SoundControll.PlayBgm(Music.Title);
     }

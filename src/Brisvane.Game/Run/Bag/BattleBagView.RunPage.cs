@@ -84,7 +84,7 @@ public sealed partial class BattleBagView
         if (Held(goods) <= 0 || !(goods.use.IsSet() || goods.use_buff.IsSet()))
             return;
         if (goods.use.IsSet())
-            RunGoods.Grant(Tables.DropToAddGoodIcons(Tables.GetDropGoods(goods.use.Items())));
+            RunGoods.Grant(DataProcess.Roll(goods.use.Items()));
         else
             foreach (string skill in goods.use_buff.Items())
                 GameData.SetSkillEntity(skill, isAdd: true);

@@ -40,7 +40,7 @@ public abstract partial class MiniGame : UI
     protected void Lose() => Report(life => life.LoseGame(), "游戏结束,失败了");
 
     /// <summary>Only a preview: the run screen rolls the reward anew.</summary>
-    protected List<GoodIcon> RollPreview() => RunGoods.Roll(_interactGameEntity.game_reward);
+    protected List<GoodIcon> RollPreview() => DataProcess.Roll(_interactGameEntity.game_reward);
 
     /// <summary>Wraps up one stack of the preview in each slot of a row, and hides the slots left over.</summary>
     protected void OfferPeeks(Node row)

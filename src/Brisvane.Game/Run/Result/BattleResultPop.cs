@@ -58,7 +58,7 @@ public sealed partial class BattleResultPop : UI
                 GameData.GetJobSkill(skill, GameType.Story)
             );
 
-        _icons = RunGoods.Roll(evaluation?.reward);
+        _icons = DataProcess.Roll(evaluation?.reward);
         WeaponBagItems.ShowStacks(_icons, showName: false);
         DataProcess.AddGoos(_icons);
     }

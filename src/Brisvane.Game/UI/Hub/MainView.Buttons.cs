@@ -94,6 +94,6 @@ public sealed partial class MainView
         bool unfolded = opentype == 1;
         Node["verlayout/back"].Scale = new Vector2(1, unfolded ? -1 : 1);
         Node["verlayout/set"].Shown = unfolded;
-        Node["verlayout/aifadian"].Shown = Node["verlayout/community"].Shown = unfolded && IsStoreChannel;
+        Node["verlayout/aifadian"].Shown = Node["verlayout/community"].Shown = unfolded && Tables.IsStoreChannel;
     }
 }

@@ -25,8 +25,6 @@ public sealed partial class MainView : UI
     /// <summary>The curtain is closing on a continued life.</summary>
     bool isLeaving;
 
-    static bool IsStoreChannel => Tables.QuDaoID == GameSettings.StoreChannel;
-
     public static T? Get<T>(Node? transform, string path)
         where T : class => transform?.Find(path)?.TryGet<T>();
 
@@ -73,7 +71,7 @@ public sealed partial class MainView : UI
         ShowCurrency("good2", Goods.DrawToken);
         BindButtons();
         DecideRedDots();
-        if (!IsStoreChannel)
+        if (!Tables.IsStoreChannel)
             Node["verlayout/addgroup"].Shown = mediumshot["paihangbang"].Shown = false;
     }
 

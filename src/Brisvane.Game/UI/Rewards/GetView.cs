@@ -82,8 +82,7 @@ public sealed partial class GetView : UI
         foreach (var entry in entries.Where(entry => !IsGoods(entry)))
             for (int made = 0; made < entry.goodNum; made++)
                 store.AddWeaponModeInfo(entry.goodID);
-        store.SaveWeaponHeadModeInfo();
-        store.SaveWeaponTailModeInfo();
+        store.SaveParts();
         DataProcess.AddGoos(entries.Where(IsGoods));
     }
 
