@@ -37,4 +37,14 @@ public class BundledDrawingTests : FrameworkTest
         Assert.Equal(SKColors.Blue, SKBitmap.FromImage(sprite.ToImage()).GetPixel(2, 2));
         Assert.Empty(server.Requests);
     }
+
+    [Theory]
+    [InlineData("<svg")]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg"/>""")]
+    [InlineData("""<!DOCTYPE svg [<!ENTITY far SYSTEM "far.txt">]><svg width="4" height="4">&far;</svg>""")]
+    public void A_drawing_that_cannot_be_read_is_a_missing_asset(string drawing)
+    {
+        Assert.Null(AssetBundle.FromBytes("art", Packages.Zip(("a.svg", drawing)))!.Find("a"));
+        Assert.Equal(1, Logged("a.svg cannot be read"));
+    }
 }

@@ -59,6 +59,22 @@ public class HttpTests : FrameworkTest
         Assert.Equal([1], File.ReadAllBytes(file));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>Please log in to this network before you go on.</html>")]
+    public void A_body_of_the_wrong_kind_counts_as_a_failure(string body)
+    {
+        server.Answer = _ => Response.Ok(body);
+        List<object?> results = [];
+
+        HTTPService.GetSprite(server.Url, results.Add);
+        HTTPConnector.Instance.GetAssetBundle(server.Url, results.Add);
+        HTTPConnector.Instance.GetAudioClip(server.Url, results.Add);
+        game.Frames();
+
+        Assert.Equal([null, null], results);
+    }
+
     [Fact]
     public void Pictures_sounds_bundles_and_files_arrive_as_what_they_are()
     {
