@@ -19,8 +19,12 @@ public static class DesktopGame
     {
         using var log = new LogFile(dataFolder, Console.Error);
         using var speakers = new Speakers();
-        using var app = FirstScene.Boot(new DesktopHost(dataFolder, speakers, log), settings);
+        using var headStart = new HeadStart(() =>
+            FirstScene.Boot(new DesktopHost(dataFolder, speakers, log), settings)
+        );
+        speakers.Open();
         using var surface = new WindowSurface(AppConst.Title, size);
+        var app = headStart.TakeOver();
         using var window = new GameWindow(surface, app);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);

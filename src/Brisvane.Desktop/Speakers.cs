@@ -13,10 +13,14 @@ sealed class Speakers : ISoundOutput, IDisposable
     readonly Lazy<bool> ready = new(() =>
     {
         HushAlsa();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         return Raylib.IsAudioDeviceReady();
     });
+
+    /// <summary>Opens the device now, and not at the first sound.</summary>
+    public void Open() => _ = ready.Value;
 
     public IVoice Play(AudioClip clip, float volume, bool loop)
     {

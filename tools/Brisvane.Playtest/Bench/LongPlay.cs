@@ -10,7 +10,7 @@ static class LongPlay
     public const int LastLife = 200;
     public const int Events = 20_000;
 
-    const int FramesPerDrawing = 40;
+    const int FramesPerDrawing = 80;
     const int Lives = 15;
     const int Eras = 70;
 
