@@ -15,8 +15,8 @@ public sealed partial class MiniGame3
                         Ui.Text("loadinginfo", "", Theme.Gold, 520).At(0, -246),
                         Ui.Bar("loadingrect", "loading", 520, 26).At(0, -288)
                     ),
-                Ui.Words("now", "现在收手可得", Theme.Caption).At(-162, -268),
-                Ui.Words("full", "摇满可得", Theme.Caption).At(162, -268),
+                Ui.Chip("now", "现在收手可得", 176, 36).At(-162, -268),
+                Ui.Chip("full", "摇满可得", 176, 36).At(162, -268),
                 Parcel("rewardinfo1", 304).At(-162, -344),
                 Parcel("rewardinfo2", 304).At(162, -344)
             )

@@ -238,17 +238,22 @@ public sealed partial class WeaponView
                     )
                     .At(0, -474)
             ),
-            Ui.Text(
-                    "hint",
-                    "只有装备位上的器物才能进阶。\n点上方的空位，先装备一件。",
-                    Theme.Light with
-                    {
-                        Color = Theme.Mist,
-                    },
-                    600,
-                    100
-                )
-                .At(0, -436),
+            Ui.Panel("hint", 686, 452)
+                .At(0, -338)
+                .With(
+                    Ui.Art("emblem", "bag_empty_rack").At(0, 60),
+                    Ui.Text(
+                            "Label",
+                            "只有装备位上的器物才能进阶。\n点上方的空位，先装备一件。",
+                            Theme.Light with
+                            {
+                                Color = Theme.Mist,
+                            },
+                            600,
+                            100
+                        )
+                        .At(0, -140)
+                ),
             ForgeEffects.Glint("vfx_txtCurrent").At(-206, -272),
             ForgeEffects.Glint("vfx_txtNext").At(38, -272),
             ForgeEffects.Charge("vfx_weapon_advance").At(0, StageY),
