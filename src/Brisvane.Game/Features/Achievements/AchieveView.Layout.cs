@@ -91,7 +91,7 @@ public sealed partial class AchieveView
                     .With(
                         Ui.Art("glow", "stage_rays", 150, 150)
                             .Tune<Picture>(rays => (rays.Glows, rays.Alpha) = (true, 0.7f))
-                            .Has(new Sway { Spin = -30 })
+                            .Spinning(-30)
                             .With(Ui.Sparkles("sparks", 80, 80))
                     ),
                 Ui.Chip("textrect", "", 80, 32, "text").At(0, -54)

@@ -50,7 +50,11 @@ public sealed partial class RaffleView
         Ui.Sparkles("vfx_raffleview_gow", 640, 280, rate: 14)
             .FromTop(330)
             .Tune<Particles>(sparks =>
-                (sparks.Loops, sparks.Duration, sparks.Burst, sparks.Size) = (false, 2.5f, 30, (20, 56))
-            )
+            {
+                sparks.Loops = false;
+                sparks.Duration = 2.5f;
+                sparks.Burst = 30;
+                sparks.Size = (20, 56);
+            })
             .Hidden();
 }

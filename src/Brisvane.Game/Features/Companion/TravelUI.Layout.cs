@@ -102,9 +102,7 @@ public sealed partial class TravelUI
             );
 
     static Node TabToggle(string name, string text, bool on = false) =>
-        Ui.Tab(name, text, 152, 64, on)
-            .Also(tab => tab["on"].Name = "Black")
-            .With(Ui.RedDot("vfx_ckilcktip_sart").Hidden());
+        Ui.Tab(name, text, 152, 64, on).Also(tab => tab["on"].Name = "Black").With(Ui.RedDot(Ui.DotName).Hidden());
 
     static Node Page(string name, params IEnumerable<Node?> children) =>
         Ui.Box(name, PanelWidth, PanelHeight).Pin(Anchor.Bottom, 0, Space.L).With(children).Hidden();
@@ -214,13 +212,12 @@ public sealed partial class TravelUI
     static Node Hearts(string name) =>
         Ui.Sparkles(name, 70, 20, rate: 6)
             .Tune<Particles>(hearts =>
-                (hearts.Sprite, hearts.Color, hearts.Size, hearts.Speed) = (
-                    Ui.Sprite("favour_heart"),
-                    Color.White,
-                    (24, 44),
-                    (50, 90)
-                )
-            )
+            {
+                hearts.Sprite = Ui.Sprite("favour_heart");
+                hearts.Color = Color.White;
+                hearts.Size = (24, 44);
+                hearts.Speed = (50, 90);
+            })
             .Hidden();
 
     static Node GiftStars() =>

@@ -243,7 +243,7 @@ public sealed partial class TravelUI : FeatureView
             TogSayHelloFunc(true);
     }
 
-    static Node RedPoint(Toggle tab) => tab.Node["vfx_ckilcktip_sart"];
+    static Node RedPoint(Toggle tab) => tab.Node[Ui.DotName];
 
     void ShowRedPoints()
     {

@@ -50,6 +50,9 @@ public sealed partial class Zhongqiuhuodong2
         Ui.Sparkles("lamps", 750, 900, rate: 4)
             .At(0, -100)
             .Tune<Particles>(lamps =>
-                (lamps.Sprite, lamps.Lifetime, lamps.Speed) = (Ui.Sprite("glow"), (4, 7), (16, 40))
-            );
+            {
+                lamps.Sprite = Ui.Sprite("glow");
+                lamps.Lifetime = (4, 7);
+                lamps.Speed = (16, 40);
+            });
 }

@@ -121,7 +121,7 @@ public sealed partial class RankView
             .With(
                 Ui.Box("WeaponInfo", Ui.CellSize, Ui.CellSize)
                     .With(
-                        Ui.Art("rays", "stage_rays", 240, 240).Faded(0.4f).Has(new Sway { Spin = -8 }),
+                        Ui.Art("rays", "stage_rays", 240, 240).Faded(0.4f).Spinning(-8),
                         EquipmentUi.WeaponFrame(),
                         Ui.GoodEffect(),
                         Ui.HighEffect()

@@ -38,10 +38,7 @@ public sealed partial class ShopView
             )
         );
 
-    static Node Purse(int number) =>
-        Ui.Chip($"gold{number}", "", 160, 48)
-            .Also(purse => purse["Label"].Stretch(new Insets(48, 0, 12, 0)))
-            .With(Ui.Slot("icon", 52, 52).Anchored(Anchor.Left, 22));
+    static Node Purse(int number) => Ui.Purse($"gold{number}", Theme.Caption, 160, 48);
 
     static Node Shelf() =>
         Ui.Grid("Content", 3, CellSize, new Vector2(14, 8), Cell())

@@ -52,5 +52,5 @@ public sealed partial class DaySignView
                 day["name"].Sized(200, 40).At(186, 20).Get<Label>().FontSize = 30;
                 day["num"].At(186, -22).Get<Label>().Align = Anchor.Centre;
             })
-            .Over(Ui.Art("rays", "stage_rays", 168, 168).Has(new Sway { Spin = -12 }));
+            .Over(Ui.Art("rays", "stage_rays", 168, 168).Spinning(-12));
 }

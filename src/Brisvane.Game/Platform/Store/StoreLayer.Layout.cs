@@ -43,15 +43,7 @@ public sealed partial class StoreLayer
 
     static Node Post(string heading, string text) =>
         Ui.Well("post", 572, 0)
-            .Has(
-                new StackLayout
-                {
-                    Axis = Axis.Vertical,
-                    Gap = Space.S,
-                    Padding = Space.L,
-                    FitHeight = true,
-                }
-            )
+            .Stacking(Space.L, gap: Space.S)
             .With(
                 Ui.Text("heading", heading, Theme.Heading.Left, 524),
                 Ui.Rule("rule", 524),

@@ -41,33 +41,26 @@ public sealed partial class BattleBagView
         Ui.Box("bag", PageWidth, PageHeight)
             .With(
                 Ui.Well("bagdi", PageWidth, PageHeight)
-                    .With(
-                        Ui.Scroll(
-                            "Scroll View",
-                            PageWidth,
-                            PageHeight - Space.S,
-                            Ui.Grid(
-                                    "Content",
-                                    CellsPerRow,
-                                    new Vector2(Cell),
-                                    new Vector2(Space.S, 12),
-                                    MarkedCell("commongooditem")
-                                        .Has(cell => new Toggle { OnMark = cell["onselect"] })
-                                        .Hidden()
-                                )
-                                .Also(grid => grid.Width = PageWidth)
-                                .Tune<GridLayout>(grid =>
-                                    (grid.FitWidth, grid.Align, grid.Padding) = (
-                                        false,
-                                        Anchor.TopLeft,
-                                        new Insets(16, 12)
-                                    )
-                                )
-                                .OneOf()
-                        )
-                    ),
+                    .With(Ui.Scroll("Scroll View", PageWidth, PageHeight - Space.S, AccountGrid())),
                 Ui.Text("empty", "", Theme.Body with { Color = Theme.FadedInk }, PageWidth)
             );
+
+    static Node AccountGrid() =>
+        Ui.Grid(
+                "Content",
+                CellsPerRow,
+                new Vector2(Cell),
+                new Vector2(Space.S, 12),
+                MarkedCell("commongooditem").Has(cell => new Toggle { OnMark = cell["onselect"] }).Hidden()
+            )
+            .Also(grid => grid.Width = PageWidth)
+            .Tune<GridLayout>(grid =>
+            {
+                grid.FitWidth = false;
+                grid.Align = Anchor.TopLeft;
+                grid.Padding = new Insets(16, 12);
+            })
+            .OneOf();
 
     static Node RunPage() => Ui.Column("gamebag", 10, Enumerable.Range(1, Rows).Select(RunRow));
 

@@ -4,6 +4,10 @@ public sealed partial class BattleEquipSelect
 {
     const float PartRow = 152;
 
+    static readonly TextStyle EmptyNote = Theme.Quiet with { Size = 28 };
+
+    static readonly TextStyle Story = Theme.Light with { Size = 26, Align = Anchor.TopLeft, LineHeight = 1.35f };
+
     [Template(ViewManager.TemplateFolder + "battleequipselect")]
     static Node Layout() =>
         Ui.Screen(
@@ -29,16 +33,7 @@ public sealed partial class BattleEquipSelect
                                 .With(
                                     Ui.Ground("night", Theme.NightPanel).Stretch(Space.M),
                                     Ui.Art("emblem", "bag_empty_rack").At(0, 70),
-                                    Ui.Text(
-                                            "Label",
-                                            "这个槽位空着。\n此生结束后，可去铸器坊装备。",
-                                            Theme.Quiet with
-                                            {
-                                                Size = 28,
-                                            },
-                                            560,
-                                            90
-                                        )
+                                    Ui.Text("Label", "这个槽位空着。\n此生结束后，可去铸器坊装备。", EmptyNote, 560, 90)
                                         .At(0, -140)
                                 )
                         ),
@@ -62,18 +57,6 @@ public sealed partial class BattleEquipSelect
                 Ui.Text("equipname", "", Theme.Title.Left with { Size = 32 }, 432).At(64, 94),
                 Ui.Text("equipattri", "", Theme.Light.Left with { Size = 26 }, 432, 60).At(64, 38),
                 Ui.Rule("rule", 568).At(0, -6),
-                Ui.Text(
-                        "equipcontent",
-                        "",
-                        Theme.Light with
-                        {
-                            Size = 26,
-                            Align = Anchor.TopLeft,
-                            LineHeight = 1.35f,
-                        },
-                        564,
-                        112
-                    )
-                    .At(0, -74)
+                Ui.Text("equipcontent", "", Story, 564, 112).At(0, -74)
             );
 }

@@ -19,15 +19,7 @@ public sealed partial class EventCard
                 Ui.Paper("bg", Inner + 60, 0)
                     .Pivoted(Anchor.Top)
                     .Anchored(Anchor.TopLeft, RestingX)
-                    .Has(
-                        new StackLayout
-                        {
-                            Axis = Axis.Vertical,
-                            Gap = 12,
-                            Padding = new Insets(30, 28, 30, 32),
-                            FitHeight = true,
-                        }
-                    )
+                    .Stacking(new Insets(30, 28, 30, 32), gap: 12)
                     .With(
                         Ui.Paragraph("info", "", Theme.Prose, Inner),
                         Ui.Box("picdi", Inner, 264)

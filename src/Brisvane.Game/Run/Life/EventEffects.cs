@@ -24,7 +24,12 @@ static class EventEffects
     [Template(Folder + "vfx_fireflies")]
     static Node Fireflies() =>
         Sky(Rising(Color.Hex(0xA6D934), rate: 24, speed: (10, 50), direction: (0, 360)))
-            .Tune<Particles>(lights => (lights.Size, lights.Orbit, lights.Fade) = ((22, 44), 4, (0.4f, 0.5f)));
+            .Tune<Particles>(lights =>
+            {
+                lights.Size = (22, 44);
+                lights.Orbit = 4;
+                lights.Fade = (0.4f, 0.5f);
+            });
 
     [Template(Folder + "vfx_embers")]
     static Node Embers() =>

@@ -54,9 +54,7 @@ public sealed partial class WorldEventView
             )
             .With(
                 Ui.Rule("brow", 720).Anchored(Anchor.Top),
-                Ui.Chip("hint", "轻触继续", 150, 34)
-                    .Pin(Anchor.Bottom, 0, 6)
-                    .Has(new Sway { Swell = 0.03f, Seconds = 1.6f }),
+                Ui.TapHint("轻触继续", 150, 34).Pin(Anchor.Bottom, 0, 6),
                 BattlePanel().Pin(Anchor.Top, 0, -6).Hidden()
             );
 
@@ -142,7 +140,7 @@ public sealed partial class WorldEventView
                             .With(
                                 Banner("vfx_win", "技高一筹", Theme.GoldText, Ui.Art("icon", "battle_swords"))
                                     .Has(new PopIn())
-                                    .Over(Ui.Art("rays", "battle_rays").At(-130, 0).Has(new Sway { Spin = 24 }))
+                                    .Over(Ui.Art("rays", "battle_rays").At(-130, 0).Spinning(24))
                                     .With(Ui.Sparkles("sparks", 520, 200, rate: 18)),
                                 Banner("vfx_lose", "技不如人", Theme.Mist, Ui.Art("icon", "battle_broken_sword"))
                                     .Has(new PopIn())
@@ -155,14 +153,7 @@ public sealed partial class WorldEventView
             .Pivoted(Anchor.Top)
             .At(side * 170, 200)
             .Has(new PopIn())
-            .Has(
-                new StackLayout
-                {
-                    Axis = Axis.Vertical,
-                    Padding = new Insets(18, 14),
-                    FitHeight = true,
-                }
-            )
+            .Stacking(new Insets(18, 14))
             .With(
                 Ui.Paragraph("Label", "", Theme.Prose with { Size = 24, LineHeight = 1.3f }, 292),
                 Ui.Art("tail", "battle_bubble_tail")
@@ -180,14 +171,7 @@ public sealed partial class WorldEventView
             Ui.Panel("tip", 700, 0)
                 .Pin(Anchor.Top, 0, -208)
                 .Faded(0.9f)
-                .Has(
-                    new StackLayout
-                    {
-                        Axis = Axis.Vertical,
-                        Padding = Space.L,
-                        FitHeight = true,
-                    }
-                )
+                .Stacking(Space.L)
                 .With(Ui.Paragraph("tipText", "", Theme.Quiet.Left, 652)),
             Ui.Input("InputField", "事件编号", 280)
                 .Tune<Picture>(ground => ground.Sprite = Ui.Sprite("kit_paper"))

@@ -18,7 +18,7 @@ public sealed partial class MiniGame1
                             Ui.Group(
                                 "lun",
                                 Ui.Art("track", "wheel_track"),
-                                Ui.Group("qiu2", Ui.Art("Image (2)", "wheel_goal").Has(new Sway { Spin = 30 })),
+                                Ui.Group("qiu2", Ui.Art("Image (2)", "wheel_goal").Spinning(30)),
                                 Ui.Group("qiu1", Ui.Art("Image (1)", "wheel_pearl"))
                             ),
                             Ui.Chip("round", "", 104),

@@ -101,6 +101,6 @@ public sealed partial class RoleSelectView
                 Ui.Art("ring", "setup_job_ring")
                     .Tinted(Theme.Quality(quality))
                     .Scaled(0.9f / OutlineScale(quality))
-                    .Has(new Sway { Spin = -12 * quality })
+                    .Spinning(-12 * quality)
             );
 }

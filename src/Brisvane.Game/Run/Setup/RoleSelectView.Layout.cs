@@ -103,7 +103,7 @@ public sealed partial class RoleSelectView
         Ui.Group(
                 "vfx_lottery",
                 Ui.DeepDimmer(),
-                Ui.Art("rays", "setup_rays").Scaled(1.4f).At(0, 40).Has(new Sway { Spin = -16 }),
+                Ui.Art("rays", "setup_rays").Scaled(1.4f).At(0, 40).Spinning(-16),
                 Ui.Slot("role", 600, 630).At(0, 60).Has(new PopIn()),
                 Ui.Sparkles("sparkles", 560, 640, 16).At(0, 40),
                 Ui.Chip("news", "新角色已解锁", 240).At(0, 420),

@@ -41,7 +41,7 @@ public sealed partial class MainView
         );
 
     void BindDotted(string path, Action action, bool sounds = true) =>
-        Bind(path, Node[path][DotName].Hide + action, sounds);
+        Bind(path, Node[path][Ui.DotName].Hide + action, sounds);
 
     static void GiveWayTo(string screen) => Views.ShowView(screen, () => Views.CloseView(Screens.MainView));
 

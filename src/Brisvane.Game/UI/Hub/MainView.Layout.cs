@@ -2,8 +2,6 @@ namespace Brisvane.Game;
 
 public sealed partial class MainView
 {
-    const string DotName = "vfx_ckilcktip_sart";
-
     [Template(ViewManager.TemplateFolder + "mainview")]
     static Node Layout() =>
         Ui.Screen(
@@ -133,17 +131,16 @@ public sealed partial class MainView
             380,
             Painting("hub_gate", 0, -46)
                 .With(
-                    Ui.Art("vortex", "hub_vortex").At(0, 42).Has(new Sway { Spin = -14 }),
+                    Ui.Art("vortex", "hub_vortex").At(0, 42).Spinning(-14),
                     Ui.Sparkles("starlight", 0, 0, 8)
                         .At(0, 42)
                         .Tune<Particles>(stars =>
-                            (stars.Direction, stars.Radius, stars.Speed, stars.Orbit) = (
-                                (0, 360),
-                                (90, 130),
-                                (-80, -60),
-                                -50
-                            )
-                        )
+                        {
+                            stars.Direction = (0, 360);
+                            stars.Radius = (90, 130);
+                            stars.Speed = (-80, -60);
+                            stars.Orbit = -50;
+                        })
                 ),
             Ui.Art("sign", "kit_button_main", 220, 76)
                 .At(0, -150)
@@ -167,7 +164,7 @@ public sealed partial class MainView
     static Node Building(string name, float width, float height, params Node[] parts)
     {
         var building = Ui.Box(name, width, height).Tappable().With(parts);
-        if (building.Find(DotName) is { } dot)
+        if (building.Find(Ui.DotName) is { } dot)
             dot.Position = building["plaque"].Position + building["plaque"].Size / 2 + new Vector2(4, 0);
         return building;
     }
@@ -203,20 +200,15 @@ public sealed partial class MainView
             .Faded(0.85f)
             .Has(new Sway { Reach = new(direction * 4, 0), Seconds = 1.6f });
 
-    static Node Dot() => Ui.Art(DotName, "kit_dot").Has(new Sway { Swell = 0.12f, Seconds = 1.2f });
+    static Node Dot() => Ui.Art(Ui.DotName, "kit_dot").Has(new Sway { Swell = 0.12f, Seconds = 1.2f });
 
     static Node SideButton(string name, string glyph, string caption) =>
         Ui.RoundButton(name, glyph, caption).With(Dot().At(30, 30));
 
     static Node RunButton(string name, string text, ButtonKind kind) =>
-        Ui.Button(name, text, kind).Has(new PopIn()).With(Ui.Sparkles(DotName, 232, 80, 9)).Hidden();
+        Ui.Button(name, text, kind).Has(new PopIn()).With(Ui.Sparkles(Ui.DotName, 232, 80, 9)).Hidden();
 
-    static Node Purse(string name) =>
-        Ui.Art(name, "kit_chip", 180, 52)
-            .With(
-                Ui.Slot("icon", 56, 56).Anchored(Anchor.Left, 24),
-                Ui.Text("Label", "", Theme.Light with { Size = 26 }).Stretch(new Insets(52, 0, Space.M, 0))
-            );
+    static Node Purse(string name) => Ui.Purse(name, Theme.Light with { Size = 26 }, 180, 52);
 
     static Node Smoke() =>
         Ui.Box("smoke", 12, 4)

@@ -105,7 +105,7 @@ public sealed partial class MainView : UI
         Mark("verlayout/aifadian", !Stored.Has(SaveKeys.SponsorLinkSeen));
         Mark("verlayout/community", !Stored.Has(SaveKeys.CommunitySeen));
 
-        void Mark(string button, bool shown) => Node[button][DotName].Shown = shown;
+        void Mark(string button, bool shown) => Node[button][Ui.DotName].Shown = shown;
         static bool Holds(string goodsId) => DataProcess.GetGoodsNum(goodsId) >= 1;
     }
 
@@ -115,8 +115,8 @@ public sealed partial class MainView : UI
         if (!newbattle.Shown)
             return;
         bool canContinue = DataProcess.GetSaveGameData() is not null;
-        newbattle[DotName].Shown = !canContinue;
-        jixubattle[DotName].Shown = jixubattle.Get<Button>().Interactable = canContinue;
+        newbattle[Ui.DotName].Shown = !canContinue;
+        jixubattle[Ui.DotName].Shown = jixubattle.Get<Button>().Interactable = canContinue;
     }
 
     void NewBattleClick()

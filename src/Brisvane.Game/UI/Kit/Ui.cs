@@ -3,6 +3,9 @@ namespace Brisvane.Game;
 /// <summary>The widget kit. Every function gives a node, centred in its parent until it is placed.</summary>
 public static partial class Ui
 {
+    /// <summary>The name of the red dot on a button or a tab.</summary>
+    public const string DotName = "vfx_ckilcktip_sart";
+
     const float SmallestText = 20;
 
     /// <summary>A picture that a layout relies on, by its name anywhere under the pictures folder.</summary>
@@ -52,6 +55,22 @@ public static partial class Ui
         return node.Scaled(scale);
     }
 
+    /// <summary>Stacks a node's children from its top, and makes it as high as they need.</summary>
+    public static Node Stacking(this Node node, Insets padding, float gap = 0) =>
+        node.Has(
+            new StackLayout
+            {
+                Axis = Axis.Vertical,
+                Gap = gap,
+                Padding = padding,
+                FitHeight = true,
+            }
+        );
+
+    /// <summary>Turns a node for ever, anticlockwise.</summary>
+    public static Node Spinning(this Node node, float degreesPerSecond) =>
+        node.Has(new Sway { Spin = degreesPerSecond });
+
     public static Node Ground(string name, Color color, float cornerRadius = 0) =>
         Group(name).Has(new Swatch { Color = color, CornerRadius = cornerRadius });
 
@@ -74,6 +93,18 @@ public static partial class Ui
     /// <summary>A dark pill around a short text.</summary>
     public static Node Chip(string name, string text, float width, float height = 44, string label = "Label") =>
         Art(name, "kit_chip", width, height).With(Text(label, text, Theme.Caption).Stretch(new Insets(Space.S, 0)));
+
+    /// <summary>A <see cref="Chip"/> that breathes, to say that a tap goes on.</summary>
+    public static Node TapHint(string text, float width, float height = 44) =>
+        Chip("hint", text, width, height).Has(new Sway { Swell = 0.03f, Seconds = 1.6f });
+
+    /// <summary>A dark pill for the count of a currency, whose picture goes on the child "icon".</summary>
+    public static Node Purse(string name, TextStyle style, float width, float height) =>
+        Art(name, "kit_chip", width, height)
+            .With(
+                Slot("icon", height + 4, height + 4).Anchored(Anchor.Left, height / 2 - 2),
+                Text("Label", "", style).Stretch(new Insets(height, 0, Space.M, 0))
+            );
 
     /// <summary>A text in a box of its own; one too long for the box shrinks.</summary>
     public static Node Text(string name, string text, TextStyle style, float width = 0, float height = 0) =>

@@ -49,28 +49,14 @@ static class Overlays
 
     public static Node Toast() =>
         Ui.Panel("tip", 640, 0)
-            .Has(
-                new StackLayout
-                {
-                    Axis = Axis.Vertical,
-                    FitHeight = true,
-                    Padding = Space.L,
-                }
-            )
+            .Stacking(Space.L)
             .With(Ui.Paragraph("text", "", Theme.Gold, 592))
             .OnLayer(Layer.Toast)
             .Hidden();
 
     public static Node ClickTip() =>
         Ui.Panel("clicktip", 340, 0)
-            .Has(
-                new StackLayout
-                {
-                    Axis = Axis.Vertical,
-                    FitHeight = true,
-                    Padding = new Insets(Space.L, 12),
-                }
-            )
+            .Stacking(new Insets(Space.L, 12))
             .With(
                 Ui.Text("title", "", Theme.Title.Left with { Size = 24 }, 292),
                 Ui.Paragraph("Label", "", Theme.Light.Left with { Size = 22, LineHeight = 1.3f }, 292),

@@ -9,7 +9,7 @@ public sealed partial class GetView
         Ui.Screen(
                 "getView",
                 Ui.DeepDimmer(),
-                Ui.Art("rays", "setup_rays").At(0, 250).Has(new Sway { Spin = -8 }),
+                Ui.Art("rays", "setup_rays").At(0, 250).Spinning(-8),
                 Ui.Panel("Bg", 710, 480)
                     .Has(new PopIn())
                     .With(
@@ -24,9 +24,7 @@ public sealed partial class GetView
                                 Enumerable.Range(0, PageSize).Select(_ => Cell())
                             )
                             .At(0, 8),
-                        Ui.Chip("hint", "点击任意处继续", 240)
-                            .Anchored(Anchor.Bottom, 0, -56)
-                            .Has(new Sway { Swell = 0.03f, Seconds = 1.6f })
+                        Ui.TapHint("点击任意处继续", 240).Anchored(Anchor.Bottom, 0, -56)
                     )
             )
             .TapCatcher();
@@ -45,15 +43,14 @@ public sealed partial class GetView
                 Ui.Text("TxtNumber", "", Theme.Count, 96).Pin(Anchor.BottomRight, -18, 11),
                 Ui.Sparkles("burst", 0, 0, rate: 0)
                     .Tune<Particles>(burst =>
-                        (burst.Burst, burst.Loops, burst.StartsFull, burst.Direction, burst.Speed, burst.Drag) = (
-                            12,
-                            false,
-                            false,
-                            (0, 360),
-                            (160, 320),
-                            3
-                        )
-                    )
+                    {
+                        burst.Burst = 12;
+                        burst.Loops = false;
+                        burst.StartsFull = false;
+                        burst.Direction = (0, 360);
+                        burst.Speed = (160, 320);
+                        burst.Drag = 3;
+                    })
             )
             .Hidden();
 }

@@ -24,14 +24,13 @@ public static partial class Ui
                 Sparkles("embers", size * 0.9f, 8, rate: 7)
                     .At(0, -size * 0.42f)
                     .Tune<Particles>(embers =>
-                        (embers.Sprite, embers.Color, embers.Size, embers.Speed, embers.Direction) = (
-                            Sprite("glow"),
-                            Color.Hex(0xFFB066),
-                            (8, 16),
-                            (40, 90),
-                            (80, 100)
-                        )
-                    )
+                    {
+                        embers.Sprite = Sprite("glow");
+                        embers.Color = Color.Hex(0xFFB066);
+                        embers.Size = (8, 16);
+                        embers.Speed = (40, 90);
+                        embers.Direction = (80, 100);
+                    })
             );
 
     static Node QualityEffect(string name, float size, Color color, float sparks) =>
