@@ -117,10 +117,8 @@ public sealed class WindowSurface : IDisposable
     {
         try
         {
-            nint display = XOpenDisplay(0);
-            if (display != 0)
-                _ = XCloseDisplay(display);
-            return display != 0;
+            // Left open: a server that loses its only client resets, and would drop the window's own connection.
+            return XOpenDisplay(0) != 0;
         }
         catch (DllNotFoundException)
         {
@@ -130,7 +128,4 @@ public sealed class WindowSurface : IDisposable
 
     [DllImport("libX11.so.6")]
     static extern nint XOpenDisplay(nint name);
-
-    [DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(nint display);
 }

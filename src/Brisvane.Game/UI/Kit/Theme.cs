@@ -10,7 +10,7 @@ public static class Theme
     public static readonly Color NightPanel = Color.Hex(0x1D2A4D);
     public static readonly Color Dimmer = Color.Hex(0x080C1E, 0.72f);
     public static readonly Color DeepDimmer = Dimmer.WithAlpha(0.93f);
-    public static readonly Color Vacant = Color.White.WithAlpha(0.4f);
+    public static readonly Color Vacant = Color.Hex(0x6874A0);
     public static readonly Color Paper = Color.Hex(0xFAF3E2);
     public static readonly Color Ink = Color.Hex(0x2B2A33);
     public static readonly Color FadedInk = Color.Hex(0x756A58);

@@ -70,7 +70,7 @@ public static class EquipmentDisplay
     public static void ShowGlow(Node good, Node high, int quality) =>
         (good.Shown, high.Shown) = (quality == 4, quality == 5);
 
-    /// <param name="quality">None for an empty frame, which is the plainest one, faded.</param>
+    /// <param name="quality">None for an empty frame, which is the plainest one, darkened.</param>
     public static void ShowGround(Node frame, int? quality) =>
         frame.Tinted(quality is null ? Theme.Vacant : Color.White).Get<Picture>().Load($"{quality ?? 1}");
 
