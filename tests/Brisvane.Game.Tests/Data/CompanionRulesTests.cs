@@ -39,7 +39,7 @@ public class CompanionRulesTests
         Assert.Equal(146, OnBoard(Boards.Spiritual));
 
         game.Frames().Crash().Restart();
-        Assert.Equal((6, 3, 10), (DataProcess.GetGoodsNum(SunnyGift), Account.signGiftTime, Account.parnterMaxLv));
+        Assert.Equal((6, 3, 10), (Held(SunnyGift), Account.signGiftTime, Account.parnterMaxLv));
         Assert.Contains("giver", Account.achieveOverTime);
     }
 
@@ -62,7 +62,7 @@ public class CompanionRulesTests
         Assert.Equal(("hello", 0), (Account.parnterTalkEvent[Fox], Account.parnterTalkTime.Count));
 
         game.Do(() => DataProcess.SelectEvent(Fox, 2)).Restart().Do(() => DataProcess.SetParnterEvent("1"));
-        Assert.Equal(("reply", 2), (Account.parnterTalkEvent[Fox], DataProcess.GetGoodsNum(Goods.DrawToken)));
+        Assert.Equal(("reply", 2), (Account.parnterTalkEvent[Fox], Held(Goods.DrawToken)));
     }
 
     [Fact]

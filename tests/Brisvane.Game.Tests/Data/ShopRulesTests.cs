@@ -43,14 +43,7 @@ public class ShopRulesTests
         for (int i = 0; i < 3; i++)
             game.Do(() => DataProcess.BuyShop(row.ID)).Crash().Restart();
 
-        Assert.Equal(
-            (50, 15, 0),
-            (
-                DataProcess.GetGoodsNum(Goods.DrawToken),
-                DataProcess.GetGoodsNum(Goods.StrengthStone),
-                DataProcess.PurchasesLeft(row)
-            )
-        );
+        Assert.Equal((50, 15, 0), (Held(Goods.DrawToken), Held(Goods.StrengthStone), DataProcess.PurchasesLeft(row)));
         DataProcess.setVideoGood(row.ID);
         Assert.Equal(2, DataProcess.PurchasesLeft(row));
     }

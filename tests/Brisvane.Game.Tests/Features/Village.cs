@@ -29,10 +29,7 @@ static class Village
     public static Session Pass(this Session game, long seconds) =>
         game.Do(() => DataProcess.webTime += seconds).Wait(1.1);
 
-    public static int Held(string goods) => DataProcess.GetGoodsNum(goods);
-
-    public static int PartsHeld() =>
-        Store.Parts(PartSide.Head).Concat(Store.Parts(PartSide.Tail)).Sum(kind => kind.Count);
+    public static int PartsHeld() => AllParts.Count();
 
     public static int Heard(this Session game, string sound) => game.Host.Played.Count(voice => voice.Name == sound);
 

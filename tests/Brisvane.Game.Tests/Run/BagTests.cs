@@ -49,7 +49,7 @@ public class BagTests
         Assert.Equal("销毁", game.Text(Use));
 
         Assert.Equal("力量", game.Tap(Use).Wait(0.4).Tap("alert/view/cancel").Text(Name));
-        game.Tap(Use).Wait(0.4).Tap("alert/view/submit");
+        game.Tap(Use).Confirm();
 
         Assert.Equal(("力量：20", ""), (game.Strength, game.Text(Name)));
     }

@@ -10,6 +10,10 @@ static class Rules
     public static LocalDataMgr Store => LocalDataMgr.GetInstance;
     public static UserBase Life => GameData._userBase;
 
+    public static IEnumerable<WeaponModeInfo> AllParts => SaveAudit.Parts;
+
+    public static int Held(string goods) => DataProcess.GetGoodsNum(goods);
+
     public static Session Start(params IEnumerable<object> rows) => Session.WithTables(TableSet.Minimal().With(rows));
 
     /// <summary>A game in the first era of a life whose attributes are all 10.</summary>

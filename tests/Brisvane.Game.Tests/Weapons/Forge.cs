@@ -13,9 +13,6 @@ static class Forge
     public const int BreakingLevel = 3;
     public const int TopAdvance = 4;
 
-    public static IEnumerable<WeaponModeInfo> AllParts =>
-        Store.Parts(PartSide.Head).Concat(Store.Parts(PartSide.Tail)).SelectMany(type => type);
-
     public static List<WeaponInfo> Weapons => Store.GetTotalWeapon.WeaponInfoList[WeaponKind.Weapon];
 
     public static string Head(int type = 0, int quality = 1) => $"{1 + type / 3}0{1 + type % 3}0100{quality}";
@@ -64,8 +61,6 @@ static class Forge
         for (int made = 0; made < count; made++)
             Store.AddWeaponModeInfo(id);
     }
-
-    public static int Held(string goods) => DataProcess.GetGoodsNum(goods);
 
     static TableSet Tables() =>
         TableSet

@@ -34,11 +34,11 @@ sealed class AccountChecks(Checker check)
 
     void CheckOffer(Row<ShopEntity> row)
     {
-        row["type"].Integer(1, 2);
+        row["type"].Integer(ShopType.Fixed, ShopType.Random);
         NamesGoodsOrPart(row["goodsID"]);
         row["number"].Filled().Integer(least: 1);
         row["currencyID"].Filled().Names<GoodsEntity>();
-        row["exchange_type"].Integer(1, 3);
+        row["exchange_type"].Integer(ShopPeriod.Daily, ShopPeriod.Never);
         int purchases = row["exchange_num"].Filled().Integer(least: 1) + row["exchange_Ad"].Integer(least: 0);
         var prices = row["currency_num"].Items.ConvertAll(price => price.Integer(least: 0));
         row["currency_num"].Require(prices.Count >= purchases, $"has {prices.Count} prices for {purchases} purchases");
@@ -69,9 +69,9 @@ sealed class AccountChecks(Checker check)
             row["itemID"].Filled().Names<GoodsEntity>();
             row["itemNum"].Integer(least: 1);
         }
-        for (int length = Codes.ShortestMonth; length <= Codes.LongestMonth; length++)
+        for (int length = SignInCalendar.ShortestMonth; length <= SignInCalendar.LongestMonth; length++)
         {
-            int type = Codes.CalendarOf(length);
+            int type = SignInCalendar.TypeFor(length);
             check.Require<checkEntity>(
                 days.Count(day => day.type == type) >= length,
                 $"The calendar of type {type} needs {length} rows."

@@ -3,9 +3,6 @@ namespace Brisvane.Content;
 /// <summary>The pictures, figures, effects, sounds and glyphs that the tables call for.</summary>
 sealed class AssetChecks(Checker check, ResourceLibrary resources)
 {
-    const string CastAtlas = "battlerolejobatlas";
-    const string BadgeAtlas = "achieveiconatlas";
-
     public void Run()
     {
         foreach (var row in check.Rows<Data_Event_table>())
@@ -24,13 +21,13 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
         foreach (var row in check.Rows<RoleEntity>())
             CheckCast(row);
         foreach (var row in check.Rows<JobEntity>())
-            Icon(row["quality"], CastAtlas, "职业选择框");
+            Icon(row["quality"], Atlases.Cast, RoleSelectView.sprieName);
         foreach (var row in check.Rows<GoodsEntity>())
             Icon(row["icon"].Filled(), CellPictures.GoodsAtlas);
         foreach (var row in check.Rows<AchieveEntity>())
         {
-            Icon(row["icon"].Filled(), BadgeAtlas);
-            Icon(row["quality"].Filled(), BadgeAtlas, "rare");
+            Icon(row["icon"].Filled(), Atlases.Badges);
+            Icon(row["quality"].Filled(), Atlases.Badges, Atlases.BadgeFramePrefix);
         }
         foreach (var row in check.Rows<jikaEntity>())
             Picture(row["res"].Filled());
@@ -79,7 +76,7 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
             case RoleType.Scene:
                 Picture(resource);
                 Picture(row["BGPic_res"].Filled());
-                Icon(row["ID"], CastAtlas, "name_");
+                Icon(row["ID"], Atlases.Cast, Atlases.ScenePlatePrefix);
                 break;
         }
     }
@@ -88,7 +85,7 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
     {
         if (resources.Rig(FigureTemplates.RigPath(companion["resource"].Text)) is not { } rig)
             return;
-        string bare = companion.Value.ID == FixedIds.FirstCompanion ? "1" : "default";
+        string bare = FigureTemplates.BaseSkinOf(companion.Value.ID);
         companion["resource"].Require(rig.Skins.Contains(bare), $"names a figure without the skin '{bare}'");
         foreach (
             var outfit in companion
@@ -108,8 +105,8 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
             return;
         }
         Picture(id);
-        Picture(id, "Weapon");
+        Picture(id, ConfigData.WeaponPrefix);
         if (row.Value.IsMagic)
-            Picture(id, "Magic");
+            Picture(id, ConfigData.MagicPrefix);
     }
 }

@@ -4,7 +4,7 @@ namespace Brisvane.Content;
 sealed class CastChecks(Checker check)
 {
     const int Companions = 3;
-    const int TopLevel = 10;
+    const int TopLevel = DataProcess.TopCompanionLevel;
     const int MostOutfits = 4;
     const int RibbonButtons = 18;
     const int PickedSkills = 3;
@@ -99,7 +99,7 @@ sealed class CastChecks(Checker check)
         row["partnerID"].Filled().ListsCast(RoleType.Companion);
         row["partner_skill"].Names<SkillEntity>();
         row["travel_reward"].Filled().AccountDrops(Places.Travel);
-        foreach (string attribute in Codes.AttributeColumns)
+        foreach (string attribute in Config.AttributeNames)
             row[attribute].Decimal();
         foreach (var greeting in row["partner_event"].Filled().Lists<PartnerEventEntity>())
             CheckGreeting(check.Row(greeting));

@@ -47,7 +47,7 @@ sealed class EquipmentChecks(Checker check)
             .Require(row.Value.Full_Name is { Length: 4 } code && code.All(char.IsAsciiDigit), "is not four digits")
             .NamesText();
         row.Require(
-            Codes.AttributeColumns.Any(attribute => row[attribute].Integer() > 0),
+            Config.AttributeNames.Any(attribute => row[attribute].Integer() > 0),
             "A part needs a base attribute above 0."
         );
 
@@ -135,14 +135,15 @@ sealed class EquipmentChecks(Checker check)
 
     float BestPower(EquipEntity part, int level)
     {
-        float attributes = Codes
-            .AttributeColumns.Select((name, index) => Setting(name + "_coefficient") * part.ValueAt(index, level))
+        float attributes = Config
+            .AttributeNames.Select((name, index) => Setting(name + "_coefficient") * part.ValueAt(index, level))
             .Sum();
         float talents = (part.Talent ?? "")
             .Split('|')
             .Sum(group =>
                 group.Items().Select(id => check.Tables.Find<SkillEntity>(id)?.Score ?? 0).DefaultIfEmpty().Max()
             );
-        return talents + Setting(Codes.QualityNames.ElementAtOrDefault(part.Quality - 1) + "_coefficient") * attributes;
+        return talents
+            + Setting(Config.QualityNames.ElementAtOrDefault(part.Quality - 1) + "_coefficient") * attributes;
     }
 }

@@ -72,7 +72,7 @@ sealed class GoodsChecks(Checker check)
     static void CheckBuff(Row<SkillEntity> row)
     {
         row["skill_des"].NamesText();
-        row["effective_scene"].Integer(1, 3);
+        row["effective_scene"].Integer(GameType.Story, GameType.Everywhere);
         if (row["var_type1"].Filled().OneOf("1", "2").Text == "1")
             row["value"].Filled().Integer();
         else
@@ -102,10 +102,7 @@ sealed class GoodsChecks(Checker check)
             row["partner_require"].ListsCast(RoleType.Companion);
             var carried = row["item_require"].Lists<GoodsEntity>();
             row["item_require"]
-                .Require(
-                    carried.All(goods => goods.subtype == Codes.TravelItem),
-                    "lists goods that cannot be taken on a travel"
-                );
+                .Require(carried.All(goods => goods.IsTravelItem), "lists goods that cannot be taken on a travel");
 
             bool isFree = !row["partner_require"].IsSet && !row["item_require"].IsSet;
             row.Require(

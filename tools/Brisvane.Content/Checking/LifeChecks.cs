@@ -53,9 +53,7 @@ sealed class LifeChecks(Checker check)
     static bool DependsOnPicks(Data_Event_table card) =>
         card.identity.IsSet() || card.partner.IsSet() || card.job.IsSet();
 
-    static bool IsDeath(Data_Event_table card) => card.death_event == Codes.Yes;
-
-    static bool EndsEra(Data_Event_table card) => card.year_end.IsSet() || IsDeath(card);
+    static bool EndsEra(Data_Event_table card) => card.year_end.IsSet() || card.EndsLife;
 
     static bool Allows(string? list, string id) => !list.IsSet() || list.Items().Contains(id);
 
@@ -120,7 +118,7 @@ sealed class LifeChecks(Checker check)
         var waiting = new Queue<Data_Event_table>(start);
         while (waiting.TryDequeue(out var card))
         {
-            if (!reached.Add(card) || IsDeath(card))
+            if (!reached.Add(card) || card.EndsLife)
                 continue;
             foreach (var next in Jumps(card).SelectMany(jump => jump is null ? followUps[card.ID] : [jump]))
                 waiting.Enqueue(next);
@@ -130,8 +128,8 @@ sealed class LifeChecks(Checker check)
 
     bool AlwaysDies(Data_Event_table card, Data_Event_table[] path)
     {
-        if (IsDeath(card) || path.Contains(card))
-            return IsDeath(card);
+        if (card.EndsLife || path.Contains(card))
+            return card.EndsLife;
         bool Dies(Data_Event_table next) => AlwaysDies(next, [.. path, card]);
         var after = followUps[card.ID];
         return Jumps(card)

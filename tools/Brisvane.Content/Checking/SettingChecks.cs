@@ -36,7 +36,7 @@ sealed class SettingChecks(Checker check)
         Each(value => value.Pieces(';', 2).ForEach(piece => piece.Decimal()), "Mid-Autumn_time");
         Each(
             value => value.Decimal(),
-            [.. Codes.QualityNames.Concat(Codes.AttributeColumns).Select(name => name + "_coefficient")]
+            [.. Config.QualityNames.Concat(Config.AttributeNames).Select(name => name + "_coefficient")]
         );
         Each(value => value.NamesGiftAndBonus(), "sunny_item", "cloudy_item", "rainstorm_item", "snow_item");
     }

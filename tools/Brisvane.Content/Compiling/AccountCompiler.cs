@@ -5,9 +5,9 @@ sealed class AccountCompiler(Compiler compiler)
 {
     static readonly Dictionary<string, int> Periods = new()
     {
-        ["daily"] = 1,
-        ["weekly"] = 2,
-        ["ever"] = 3,
+        ["daily"] = ShopPeriod.Daily,
+        ["weekly"] = ShopPeriod.Weekly,
+        ["ever"] = ShopPeriod.Never,
     };
 
     public void Declare()
@@ -20,8 +20,8 @@ sealed class AccountCompiler(Compiler compiler)
         compiler.Later(() =>
         {
             compiler.Each(settings["weather"], AddWeatherGift);
-            compiler.Each(shop["always"], entry => AddOffer(entry, tab: 1));
-            compiler.Each(shop["timed"], entry => AddOffer(entry, tab: 2));
+            compiler.Each(shop["always"], entry => AddOffer(entry, ShopType.Fixed));
+            compiler.Each(shop["timed"], entry => AddOffer(entry, ShopType.Random));
             compiler.Each(shop["packs"], AddPack);
             compiler.Each(rewards["evaluations"], AddEvaluation);
             AddSignIn(rewards["month"], rewards["week"]);
@@ -99,8 +99,8 @@ sealed class AccountCompiler(Compiler compiler)
 
     void AddSignIn(Yaml month, Yaml week)
     {
-        for (int days = Codes.ShortestMonth; days <= Codes.LongestMonth; days++)
-            AddDays(month.Words.Take(days), Codes.CalendarOf(days), activity: "");
+        for (int days = SignInCalendar.ShortestMonth; days <= SignInCalendar.LongestMonth; days++)
+            AddDays(month.Words.Take(days), SignInCalendar.TypeFor(days), activity: "");
 
         const string Monthly = ContentCalendar.EveryMonth;
         AddDays(week.Words, calendar: 0, Monthly);

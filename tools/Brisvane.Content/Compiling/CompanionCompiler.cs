@@ -45,7 +45,7 @@ sealed class CompanionCompiler(Compiler compiler)
             partner_event = string.Join(';', greetings.Select(greeting => greeting.Id)),
             travel_reward = compiler.Gains.Group(level["travel"], Names),
         };
-        foreach (string column in Codes.AttributeColumns.Where(column => owner.Cell(column) != "0"))
+        foreach (string column in Config.AttributeNames.Where(column => owner.Cell(column) != "0"))
             row.SetCell(column, (int.Parse(owner.Cell(column)) * level["bonus"].Number).ToString());
         return compiler.Add(row, entry.Key);
     }

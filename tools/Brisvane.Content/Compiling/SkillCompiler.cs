@@ -6,9 +6,8 @@ namespace Brisvane.Content;
 sealed partial class SkillCompiler(Compiler compiler)
 {
     const int EnergyKey = 2;
-    const int Everywhere = 3;
 
-    static readonly Dictionary<string, int> Places = new() { ["story"] = 1, ["battle"] = 2 };
+    static readonly Dictionary<string, int> Places = new() { ["story"] = GameType.Story, ["battle"] = GameType.Battle };
 
     /// <summary>What a buff can raise besides an attribute or a named skill.</summary>
     static readonly Dictionary<string, (SkillKind, int)> OtherTargets = new()
@@ -74,12 +73,12 @@ sealed partial class SkillCompiler(Compiler compiler)
         var (kind, key) = Target(raises.Holding(match.Groups["target"].Value));
         bool multiplies = raises.Text.EndsWith('%');
         int amount = int.Parse(match.Groups["amount"].Value);
-        int place = buff.Optional("in")?.Among(Places) ?? Everywhere;
+        int place = buff.Optional("in")?.Among(Places) ?? GameType.Everywhere;
         string eras = buff.TextOf("eras");
         string where = place switch
         {
-            1 => "战斗之外",
-            2 => "战斗中",
+            GameType.Story => "战斗之外",
+            GameType.Battle => "战斗中",
             _ => "",
         };
         string lasting = eras == "" ? "" : $"，持续{eras}纪年";

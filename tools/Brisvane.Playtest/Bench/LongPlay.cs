@@ -75,9 +75,8 @@ static class LongPlay
     // Our own events over and over under new ids, so that eras and conditions are spread as in real stories.
     static string Multiplied(string table)
     {
-        const int HeaderLines = 3;
         string[] lines = table.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        string[] rows = lines[HeaderLines..];
+        string[] rows = lines[TableFiles.FirstDataLine..];
         var copies = Enumerable.Range(0, Events - rows.Length).Select(copy => $"c{copy}-{rows[copy % rows.Length]}");
         return string.Join('\n', lines.Concat(copies));
     }

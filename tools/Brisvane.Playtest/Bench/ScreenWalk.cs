@@ -46,7 +46,7 @@ sealed class ScreenWalk : IDisposable
         Stay(Screens.MainView);
         Idle(Screens.MainView);
         game.TapRunButton("newbattle");
-        Stay(Screens.XinShouYinDaoView).Tap("XinShouYinDaoView/skipbtn").Wait(0.4).Tap("alert/view/submit");
+        Stay(Screens.XinShouYinDaoView).Tap("XinShouYinDaoView/skipbtn").Confirm();
         Stay(Screens.RoleSelectView);
         BackToHub(Screens.RoleSelectView);
         Arrange(() =>
@@ -117,7 +117,7 @@ sealed class ScreenWalk : IDisposable
         while (EventManager.Instance.overEvent.Count < CardsToRead && !player.IsOver)
             player.Step();
         LookAt(Screens.BattleBagView, BattleBagView.FromLife);
-        LookAt(Screens.BattleEquipSelect, "1");
+        LookAt(Screens.BattleEquipSelect, BattleEquipSelect.Weapons);
         foreach (var record in EventManager.Instance.interactGameTables.Values.DistinctBy(record => record.type))
             LookAt(MiniGame.ScreenFor(record.type)!, record.ID);
         game.Do(() => game.Life.GameOver());

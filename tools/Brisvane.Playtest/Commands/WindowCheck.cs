@@ -17,7 +17,7 @@ public static class WindowCheck
 
     public static void Run(TextWriter output)
     {
-        using var surface = new WindowSurface(AppConst.Title, ((int)Theme.ScreenSize.X, (int)Theme.ScreenSize.Y));
+        using var surface = Bench.OpenWindow();
         using var game = new Session(new SessionOptions { Window = surface }) { FrameSeconds = 0.05f };
         game.Mouse = point =>
             Click(surface.Position + surface.Pixels / 2 + point with { Y = -point.Y } * game.App.PixelsPerUnit);

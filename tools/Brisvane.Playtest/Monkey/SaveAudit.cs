@@ -3,7 +3,7 @@ namespace Brisvane.Playtest;
 /// <summary>What must hold of any save, checked on a game that has just loaded it.</summary>
 public static class SaveAudit
 {
-    internal static IEnumerable<WeaponModeInfo> Parts =>
+    public static IEnumerable<WeaponModeInfo> Parts =>
         Store.Parts(PartSide.Head).Concat(Store.Parts(PartSide.Tail)).SelectMany(type => type);
 
     static LocalDataMgr Store => LocalDataMgr.GetInstance;

@@ -59,7 +59,7 @@ public static class FeatureSteps
         }
 
         /// <summary>Taps an offer's price and agrees to it.</summary>
-        public Session Buy(int offer) => game.Tap(Offer(offer) + "goldbtn").Wait(0.3).Tap("alert/view/submit");
+        public Session Buy(int offer) => game.Tap(Offer(offer) + "goldbtn").Confirm();
     }
 
     public static string Offer(int index) => $"{ShopShelf}/Viewport/Content/shopicon#{index}/";

@@ -63,6 +63,9 @@ public sealed partial class Session
 
     public Session Type(string text) => Do(() => App.Input.Type(text));
 
+    /// <summary>Lets the confirmation dialog open, and agrees.</summary>
+    public Session Confirm() => Wait(0.3).Tap("alert/view/submit");
+
     /// <summary>Sits through the rewarded video that is showing, and lets its reward arrive.</summary>
     public Session WatchVideo() =>
         Until(AdvertLayer.VideoName).Until(() => !IsShown(AdvertLayer.VideoName), "the video's end").Frames(3);

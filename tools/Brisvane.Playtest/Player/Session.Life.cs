@@ -2,6 +2,8 @@ namespace Brisvane.Playtest;
 
 public sealed partial class Session
 {
+    public const string Hud = "WorldEventView/bottom/lunBg/";
+
     public WorldEventView Life => View<WorldEventView>(Screens.WorldEventView);
 
     /// <summary>Begins a life without the role selection, with the first usable of everything.</summary>

@@ -43,7 +43,7 @@ public sealed partial class Session
     {
         TapRunButton("newbattle");
         if (IsShown(Screens.XinShouYinDaoView))
-            Tap("XinShouYinDaoView/skipbtn").Wait(0.4).Tap("alert/view/submit");
+            Tap("XinShouYinDaoView/skipbtn").Confirm();
         return Until(() => !IsShown("RoleSelectView/vfx_lottery"), "the new role's reveal to end");
     }
 

@@ -34,8 +34,6 @@ public static class Workshop
 
     public static Session WorkshopTab(this Session game, string tab) => game.Tap($"{Root}DiKuangBg/{tab}").Wait(0.3);
 
-    public static Session Confirm(this Session game) => game.Wait(0.3).Tap("alert/view/submit");
-
     public static IReadOnlyList<Node> Cells(this Session game, string grid) => game[grid].Get<RecycledGrid>().Cells;
 
     public static Session TapCell(this Session game, string grid, int index) =>

@@ -8,7 +8,6 @@ public sealed class LifePlayer(Session game, Random chance)
     const double SolvesMiniGame = 0.65;
     const double LooksInBag = 0.06;
     const double WatchesVideo = 0.3;
-    const string Hud = "WorldEventView/bottom/lunBg/";
 
     EventCard? leftToRunOut;
 
@@ -59,7 +58,7 @@ public sealed class LifePlayer(Session game, Random chance)
         else if (!game.Life.TakesTap)
             AnswerCard(game.Life._nowEventGoj);
         else if (Maybe(LooksInBag) && GameData._bagInfo.Any(held => held.Value > 0 && IsUsable(held.Key)))
-            game.Tap(Hud + "bag").Wait(0.3);
+            game.Tap(Session.Hud + "bag").Wait(0.3);
         else
             game.TapLog();
     }
@@ -86,7 +85,7 @@ public sealed class LifePlayer(Session game, Random chance)
     }
 
     static bool IsUsable(string? id) =>
-        EventManager.Instance.goodsTables.Row(id) is { bag_on: "1", destroy: not "1" } goods
+        EventManager.Instance.goodsTables.Row(id) is { IsListedInBag: true, CanBeDestroyed: false } goods
         && (goods.use.IsSet() || goods.use_buff.IsSet());
 
     T Any<T>(List<T> items) => items[chance.Next(items.Count)];
@@ -120,7 +119,7 @@ public sealed class LifePlayer(Session game, Random chance)
             WatchVideo("WorldEventView/ImgAdGirl/AdBg");
         else
             for (int taps = chance.Next(3, 10); taps > 0; taps--)
-                game.Tap(Hud + "energy");
+                game.Tap(Session.Hud + "energy");
     }
 
     void UseBag()

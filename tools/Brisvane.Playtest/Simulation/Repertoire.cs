@@ -32,7 +32,7 @@ public sealed record Repertoire(
                         tables.GetEventTalkString(each.event_text).ReplaceLineEndings(" ").Take(OpeningLength)
                     )
             ),
-            events.Where(each => each.death_event == "1").Select(each => each.ID).ToHashSet(),
+            events.Where(each => each.EndsLife).Select(each => each.ID).ToHashSet(),
             scenes
         );
     }

@@ -5,8 +5,11 @@ namespace Brisvane.Game;
 /// <summary>The tunable values of the configuration table. A missing or malformed one is reported once and reads as nothing.</summary>
 public static class Config
 {
-    static readonly string[] QualityNames = ["white", "green", "blue", "purple", "red"];
-    static readonly string[] AttributeNames = ["strength", "wisdom", "physique", "family"];
+    /// <summary>What the keys call the qualities 1 to 5.</summary>
+    public static readonly IReadOnlyList<string> QualityNames = ["white", "green", "blue", "purple", "red"];
+
+    /// <summary>What the keys and the columns of the tables call the attributes, in the order of their codes.</summary>
+    public static readonly IReadOnlyList<string> AttributeNames = ["strength", "wisdom", "physique", "family"];
 
     public static int TotalEnergy => Number<int>("total_energy");
 
@@ -56,7 +59,7 @@ public static class Config
 
     public static float AttributeCoefficient(int index) => Coefficient(AttributeNames, index);
 
-    static float Coefficient(string[] names, int index) =>
+    static float Coefficient(IReadOnlyList<string> names, int index) =>
         names.ElementAtOrDefault(index) is { } name ? Number<float>(name + "_coefficient") : 0;
 
     static (string, int) Gift(string key) => (Piece(key, 0) ?? "", Parse<int>(key, Piece(key, 1)));

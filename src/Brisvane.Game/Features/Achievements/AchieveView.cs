@@ -3,7 +3,6 @@ namespace Brisvane.Game;
 /// <summary>The achievements with their progress, and the bar of points that their claims fill.</summary>
 public sealed partial class AchieveView : FeatureView
 {
-    const string BadgeAtlas = "achieveiconatlas";
     const int AllTypes = 0;
     const int Tabs = 4;
     const string SpecialQuality = "4";
@@ -94,9 +93,9 @@ public sealed partial class AchieveView : FeatureView
             return;
         var row = showAchieveEntities[index];
         cell.SetText("name_text", TextOf(row.name));
-        cell.Get<Picture>("icon").LoadFromAtlas(BadgeAtlas, row.icon);
-        cell.Get<Picture>("raritynormal").LoadFromAtlas(BadgeAtlas, "rare" + row.quality);
-        cell.Get<Picture>("rarityspecial").LoadFromAtlas(BadgeAtlas, "rare" + row.quality);
+        cell.Get<Picture>("icon").LoadFromAtlas(Atlases.Badges, row.icon);
+        cell.Get<Picture>("raritynormal").LoadFromAtlas(Atlases.Badges, Atlases.BadgeFramePrefix + row.quality);
+        cell.Get<Picture>("rarityspecial").LoadFromAtlas(Atlases.Badges, Atlases.BadgeFramePrefix + row.quality);
         cell["rarityspecial"].Shown = row.quality == SpecialQuality;
 
         var (progress, fill) = Progress(row);

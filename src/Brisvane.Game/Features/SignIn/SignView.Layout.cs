@@ -14,7 +14,13 @@ public sealed partial class SignView
                     "Scroll View",
                     680,
                     832,
-                    Ui.Grid("Content", 5, DaySize, new Vector2(4), Enumerable.Range(1, LongestMonth).Select(Day))
+                    Ui.Grid(
+                            "Content",
+                            5,
+                            DaySize,
+                            new Vector2(4),
+                            Enumerable.Range(1, SignInCalendar.LongestMonth).Select(Day)
+                        )
                         .Tune<GridLayout>(grid => grid.Padding = Space.S)
                 )
                 .FromTop(874),

@@ -3,9 +3,6 @@ namespace Brisvane.Game;
 /// <summary>The monthly sign-in: one reward a day, in a row that advances by claims and not by dates.</summary>
 public sealed partial class SignView : FeatureView
 {
-    const int ShortestMonth = 28;
-    const int LongestMonth = 31;
-
     SignRewardItem[] rewardIcons = [];
     List<checkEntity> _checkEntities = [];
     Countdown countdown = null!;
@@ -16,10 +13,10 @@ public sealed partial class SignView : FeatureView
         var today = App.LocalNow;
         int days = DateTime.DaysInMonth(today.Year, today.Month);
         Node.Get<DayCommon>("bg/day").SetSprite(today.Month - 1);
-        // The table's types 1 to 4 serve the months of 28 to 31 days.
+
         _checkEntities =
         [
-            .. Tables.check_tables.Entities.Where(row => row.type == days - ShortestMonth + 1).Take(days),
+            .. Tables.check_tables.Entities.Where(row => row.type == SignInCalendar.TypeFor(days)).Take(days),
         ];
         SetInfo();
         ScrollToToday();

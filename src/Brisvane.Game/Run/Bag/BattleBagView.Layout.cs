@@ -73,20 +73,14 @@ public sealed partial class BattleBagView
                     Enumerable.Range(1, CellsPerRow).Select(place => MarkedCell($"commongooditem{place}").Tappable())
                 )
             )
-            .With(
-                row == 1
-                    ? []
-                    :
-                    [
-                        Ui.Panel("image2", PageWidth, 140)
-                            .Faded(0.92f)
-                            .Blocking()
-                            .With(Ui.Art("lock", "glyph_lock").At(-252, 0)),
-                        Ui.Text("Label", $"背包{row}\n解锁后世世可用", Theme.Gold.Left with { Size = 26 }, 260, 80)
-                            .At(-80, 0),
-                        Ui.VideoButton("Button", "解锁", width: 192, height: 72).At(186, 0),
-                    ]
-            );
+            .With(row == 1 ? [] : RowLock(row));
+
+    static Node[] RowLock(int row) =>
+        [
+            Ui.Panel("image2", PageWidth, 140).Faded(0.92f).Blocking().With(Ui.Art("lock", "glyph_lock").At(-252, 0)),
+            Ui.Text("Label", $"背包{row}\n解锁后世世可用", Theme.Gold.Left with { Size = 26 }, 260, 80).At(-80, 0),
+            Ui.VideoButton("Button", "解锁", width: 192, height: 72).At(186, 0),
+        ];
 
     static Node MarkedCell(string name) =>
         Ui.GoodsCell(name, Cell).With(Ui.Art("onselect", "bag_chosen").Stretch(-8).Hidden());

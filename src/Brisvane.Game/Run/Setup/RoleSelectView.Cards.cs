@@ -112,7 +112,7 @@ public sealed partial class RoleSelectView
         var row = Row(hasScence[index]);
         card.Get<Picture>().Sprite = Scencelist.GetValueOrDefault(row.BGPic_res ?? "");
         var title = card.Get<Picture>("infoMask/infoName");
-        title.LoadFromAtlas(JobAtlas, "name_" + row.ID);
+        title.LoadFromAtlas(Atlases.Cast, Atlases.ScenePlatePrefix + row.ID);
         title.SetNativeSize();
         title.Node.SetText("Label", NameOf(row));
         card["lock"].Shown = !DataProcess.GetRoleLock(row.ID);

@@ -21,17 +21,7 @@ public sealed partial class RoleSelectView
         [
             Ui.Text("name", "", Theme.Title with { Size = textSize + 8 }, width).Pin(Anchor.TopLeft, Space.L, -Space.M),
             Ui.Rule("rule", width).Pin(Anchor.TopLeft, Space.L, -textSize - 38),
-            Ui.Text(
-                    "content",
-                    "",
-                    Theme.Light with
-                    {
-                        Size = textSize,
-                        Align = Anchor.TopLeft,
-                    },
-                    width,
-                    height - textSize - 72
-                )
+            Ui.Text("content", "", Story(textSize), width, height - textSize - 72)
                 .Pin(Anchor.TopLeft, Space.L, -textSize - 56),
         ];
 
@@ -87,6 +77,8 @@ public sealed partial class RoleSelectView
             Ui.RoundButton("leftarrow", "left").Scaled(0.8f).At(-334, 0),
             Ui.RoundButton("rightarrow", "right").Scaled(0.8f).At(334, 0),
         ];
+
+    static TextStyle Story(float textSize) => Theme.Light with { Size = textSize, Align = Anchor.TopLeft };
 
     static Color FigureTint(bool unlocked) => unlocked ? Color.White : Color.Black;
 

@@ -3,8 +3,7 @@ namespace Brisvane.Game;
 // The endless ribbon on which the jobs drift past: three runs of the layout's six buttons.
 public sealed partial class RoleSelectView
 {
-    const string JobAtlas = "battlerolejobatlas";
-    const string sprieName = "职业选择框";
+    public const string sprieName = "职业选择框";
     const string OutlinePrefix = "vfx_select_outline0";
     const int RunLength = 6;
     const int RibbonLength = 3 * RunLength;
@@ -61,8 +60,8 @@ public sealed partial class RoleSelectView
         var job = hasJobs[(turn % hasJobs.Count + hasJobs.Count) % hasJobs.Count];
         button.Name = job.ID;
         button[0].Get<Label>().Text = TextOf(job.name_text);
-        button[0].Get<Picture>("emblem").LoadFromAtlas(JobAtlas, "job_" + job.ID);
-        button.Get<Picture>().LoadFromAtlas(JobAtlas, sprieName + job.quality);
+        button[0].Get<Picture>("emblem").LoadFromAtlas(Atlases.Cast, "job_" + job.ID);
+        button.Get<Picture>().LoadFromAtlas(Atlases.Cast, sprieName + job.quality);
         button.Get<Picture>().SetNativeSize();
         SetJobEffect(button, job.quality);
     }

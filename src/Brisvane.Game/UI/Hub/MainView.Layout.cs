@@ -2,6 +2,8 @@ namespace Brisvane.Game;
 
 public sealed partial class MainView
 {
+    static readonly TextStyle PlaqueText = Theme.Gold with { Size = 30, Bold = true, LineHeight = 1.2f };
+
     [Template(ViewManager.TemplateFolder + "mainview")]
     static Node Layout() =>
         Ui.Screen(
@@ -179,19 +181,7 @@ public sealed partial class MainView
     static Node Plaque(string text, float x, float y) =>
         Ui.Art("plaque", "hub_plaque", 60, 40 + text.Length * 36)
             .At(x, y)
-            .With(
-                Ui.Text(
-                        "Label",
-                        string.Join('\n', text.ToCharArray()),
-                        Theme.Gold with
-                        {
-                            Size = 30,
-                            Bold = true,
-                            LineHeight = 1.2f,
-                        }
-                    )
-                    .Stretch()
-            );
+            .With(Ui.Text("Label", string.Join('\n', text.ToCharArray()), PlaqueText).Stretch());
 
     static Node ScrollHint(string side, int direction) =>
         Ui.Art("more" + side, "kit_round", 48, 48)

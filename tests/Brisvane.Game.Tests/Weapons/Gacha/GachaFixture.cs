@@ -13,12 +13,6 @@ static class GachaFixture
         [5] = 2,
     };
 
-    public static IEnumerable<WeaponModeInfo> OwnedParts =>
-        LocalDataMgr
-            .GetInstance.Parts(PartSide.Head)
-            .Concat(LocalDataMgr.GetInstance.Parts(PartSide.Tail))
-            .SelectMany(type => type);
-
     /// <param name="adjust">Changes each row of the pool.</param>
     public static TableSet Tables(
         Action<JuBaoEntity>? adjust = null,

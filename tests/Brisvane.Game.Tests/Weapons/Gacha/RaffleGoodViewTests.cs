@@ -86,7 +86,7 @@ public class RaffleGoodViewTests
         game.Tap($"{Gacha}/ten").Wait(0.2);
         (crashes ? game.Crash() : game.Close()).Restart().Open(Gacha);
 
-        Assert.Equal((tokensLeft, StarterParts + partsGained), (Tokens, OwnedParts.Count()));
+        Assert.Equal((tokensLeft, StarterParts + partsGained), (Tokens, Rules.AllParts.Count()));
         Assert.Equal(partsGained, game.Screen().ChouKaNumber.ChouKaNumber);
     }
 
@@ -137,7 +137,7 @@ public class RaffleGoodViewTests
         game.Tap($"{Gacha}/bottomdi/back");
 
         Assert.Equal((true, false), (game.IsShown(Screens.MainView), game.IsShown(Gacha)));
-        Assert.True(OwnedParts.Count() > StarterParts);
+        Assert.True(Rules.AllParts.Count() > StarterParts);
     }
 
     static string Price(Session game, string button) =>

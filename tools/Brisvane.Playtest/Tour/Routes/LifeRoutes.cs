@@ -3,7 +3,7 @@ namespace Brisvane.Playtest;
 static class LifeRoutes
 {
     const int MostLives = 40;
-    const string Hud = "WorldEventView/bottom/lunBg/";
+
     const string Stage = "WorldEventView/Scroll View/battlenormal/bg/";
 
     /// <summary>The eras that a life is left to itself, so that the pictures show a log and attributes that have grown.</summary>
@@ -102,12 +102,12 @@ static class LifeRoutes
     {
         using var game = tour.AtHub();
         tour.Picture(game.SetUpLife(new Picks { Role = "1002" }).Wait(6), "WorldEventView-birth");
-        game.Tap(Hud + "equip").Wait(0.4);
+        game.Tap(Session.Hud + "equip").Wait(0.4);
         tour.Picture(game, "BattleEquipSelect-empty").Tap("BattleEquipSelect/bg/BtnClose");
         game.Do(() => Veteran.Equip(new Random(3))).Wait(6);
-        tour.Picture(game.Tap(Hud + "equip").Wait(0.4), Screens.BattleEquipSelect)
+        tour.Picture(game.Tap(Session.Hud + "equip").Wait(0.4), Screens.BattleEquipSelect)
             .Tap("BattleEquipSelect/bg/selectBtn");
-        game.Tap(Hud + "good").Wait(0.4).Tap("BattleEquipSelect/bg/BagTitleBg/SoltGroup/TogSlot (2)");
+        game.Tap(Session.Hud + "good").Wait(0.4).Tap("BattleEquipSelect/bg/BagTitleBg/SoltGroup/TogSlot (2)");
         tour.Picture(game, "BattleEquipSelect-treasures").Tap("BattleEquipSelect/bg/selectBtn");
         tour.Picture(game.Tap("WorldEventView/bottom/changerole").Wait(1.1), "WorldEventView-companion");
         tour.Picture(game.Tap("WorldEventView/bottom/changerole").Wait(1.1), "WorldEventView-human-form");
