@@ -44,6 +44,8 @@ public class CompanionScreenTests
 
         game.Tap(Refill).Frames(2);
         Assert.Equal((false, 2), (game.IsShown(Refill), Account.giftVideoTime));
+        game.Crash().Restart().Open(Screens.TravelUI);
+        Assert.Equal((false, 2), (game.IsShown(Refill), Account.giftVideoTime));
         Assert.Equal("剩余次数：<color=#5DC862>3/3</color>", game.Text(Panel + "gift/send/tip"));
 
         Account.giftVideoTime = 0;

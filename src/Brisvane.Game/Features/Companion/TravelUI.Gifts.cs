@@ -133,6 +133,8 @@ public sealed partial class TravelUI
             {
                 Account.giftVideoTime--;
                 Account.parntergiftTime[selectparnter] = AccountInfo.DailyAllowance;
+                // Kept at once: a watched video must not be lost to a quit before the next gift.
+                DataProcess.SaveGameData();
                 RedrawOpenTab();
             }
         );
