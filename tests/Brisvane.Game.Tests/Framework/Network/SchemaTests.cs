@@ -118,9 +118,12 @@ public class SchemaTests : FrameworkTest
     {
         const string Nested = """<array name="a" struct="ushort"><array name="b" struct="ushort"/></array>""";
         var reader = Reader(Nested);
-        reader.SetBytes(Hex("03E8" + string.Concat(Enumerable.Repeat("FFFD", 1000))));
+        byte[] body = Hex("03E8" + string.Concat(Enumerable.Repeat("FFFD", 1000)));
+        reader.SetBytes(body);
         reader.Read();
-        Assert.InRange(reader.dataReaded["a"]!.AsArray().Sum(row => row!["b"]!.AsArray().Count), 65533, 1_100_000);
+        var rows = reader.dataReaded["a"]!.AsArray();
+        Assert.Equal(1000, rows.Count);
+        Assert.InRange(rows.Sum(row => row!["b"]!.AsArray().Count), 65533, 65533 + body.Length);
     }
 
     // A wide count may rightly ask for tens of thousands of elements, so it gets fewer turns.

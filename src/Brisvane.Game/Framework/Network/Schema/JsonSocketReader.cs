@@ -7,9 +7,6 @@ namespace Brisvane.Game.Framework.Network;
 /// <summary>Reads a body into a JSON object by a protocol. A short body gives a whole object with empty values.</summary>
 public sealed class JsonSocketReader : PackageReaderBase
 {
-    // Elements without fields take no bytes, so nested counts that each look harmless could multiply without end.
-    const int MostElementsInOneBody = 16 * Frame.LargestBody;
-
     /// <summary>Reused: what it holds is valid until the next <see cref="SetValue"/>.</summary>
     public readonly JsonObject dataReaded = [];
 
@@ -27,7 +24,9 @@ public sealed class JsonSocketReader : PackageReaderBase
 
     public override void Read()
     {
-        elementsLeft = MostElementsInOneBody;
+        // An element that takes no bytes costs nothing to send, so nested counts that each look harmless could make a
+        // small body build millions of them. Beyond what one count may ask, each element has to be paid for by a byte.
+        elementsLeft = Frame.LargestBody + byteAvailable;
         ReadFields(_value.items, dataReaded);
     }
 
