@@ -15,6 +15,7 @@ public class CheckerTests
     [InlineData("Option_table.json", 1, "Result_result1", "|1", "names no event")]
     [InlineData("Option_table.json", 2, "Result_Weight1", "0", "below 10")]
     [InlineData("TalkString_table.json", 1, "Text1", "777", "not in Language.txt")]
+    [InlineData("TalkString_table.json", 1, "Text1", "205", "the tutorial's texts")]
     [InlineData("Battle_table.json", 1, "roundID1", "", "count as lost")]
     [InlineData("InteractGame_table.json", 1, "value1", "3;5", "3 digits")]
     [InlineData("Drop_table.json", 1, "Probability1", "0.25", "tenths")]
