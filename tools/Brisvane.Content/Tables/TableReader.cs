@@ -60,7 +60,7 @@ sealed class TableReader(List<Fault> faults, TableRows? origins)
         {
             foreach (var (index, row) in (JsonSerializer.Deserialize<JsonElement[]>(text) ?? []).Index())
                 if (Add($"{name} row {index + 1}", () => reader.Read(row)) is { } place)
-                    CheckWholeNumbers(table, row, place);
+                    CheckPlainNumbers(table, row, place);
         }
         catch (JsonException error)
         {
@@ -93,25 +93,25 @@ sealed class TableReader(List<Fault> faults, TableRows? origins)
         return null;
     }
 
-    // The game reads 2.5 into a whole-number field as 2 and says nothing, so an id would silently name another row.
-    void CheckWholeNumbers(Table table, JsonElement row, string place)
+    // The game reads 2.5 into a whole-number field as 2, and 012 as 12, without a word: an id would name another row.
+    void CheckPlainNumbers(Table table, JsonElement row, string place)
     {
         foreach (var member in row.EnumerateObject())
         {
             if (
                 table.Record.GetField(member.Name)?.FieldType is not { } type
                 || (type != typeof(int) && type != typeof(long))
+                || member.Value.ValueKind is JsonValueKind.Null
             )
                 continue;
             string written =
                 member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
-            bool whole =
-                member.Value.ValueKind is JsonValueKind.Null
-                || written == ""
-                || double.TryParse(written, NumberStyles.Float, CultureInfo.InvariantCulture, out double number)
-                    && double.IsInteger(number);
-            if (!whole)
-                faults.Add(new(place, $"{member.Name} is '{written}', not a whole number."));
+            bool plain =
+                written == ""
+                || long.TryParse(written, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long number)
+                    && number.ToString(CultureInfo.InvariantCulture) == written;
+            if (!plain)
+                faults.Add(new(place, $"{member.Name} is '{written}', not a plain whole number."));
         }
     }
 }
