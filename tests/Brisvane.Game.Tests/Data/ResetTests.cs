@@ -33,7 +33,7 @@ public class ResetTests
         },
     ];
 
-    /// <summary>Fixed offsets, and one with summer time. The game clock takes summer time in and the dates leave it out, so resets follow the wall clock in each.</summary>
+    /// <summary>Fixed offsets, and one with summer time, where the resets follow the wall clock too.</summary>
     static readonly TimeZoneInfo[] Zones =
     [
         .. ((double[])[8, -9.5, 0]).Select(hours =>
