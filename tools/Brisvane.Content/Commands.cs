@@ -15,7 +15,8 @@ static class Commands
     }
 
     /// <param name="folder">A folder of compiled tables; null for our own content.</param>
-    public static int Check(DirectoryInfo? folder)
+    /// <param name="report">Where the faults are written; the standard error when null.</param>
+    public static int Check(DirectoryInfo? folder, TextWriter? report = null)
     {
         List<Fault> faults;
         try
@@ -34,7 +35,7 @@ static class Commands
         {
             faults = [new(folder?.FullName ?? "content", error.Message)];
         }
-        int code = Report(faults);
+        int code = Report(faults, report);
         Console.WriteLine(code == 0 ? "No faults." : $"Faults: {faults.Distinct().Count()}.");
         return code;
     }
@@ -76,11 +77,11 @@ static class Commands
         return Checker.Check(served, FirstScene.Resources, compiled.Tables);
     }
 
-    static int Report(List<Fault> faults)
+    static int Report(List<Fault> faults, TextWriter? report = null)
     {
         // The word "error" is what makes the build show the line.
         foreach (var fault in faults.Distinct())
-            Console.Error.WriteLine($"{fault.Place}: error: {fault.Reason}");
+            (report ?? Console.Error).WriteLine($"{fault.Place}: error: {fault.Reason}");
         return faults.Count == 0 ? 0 : 1;
     }
 }

@@ -15,6 +15,7 @@ public class CheckerTests
     [InlineData("Option_table.json", 1, "Result_result1", "|1", "names no event")]
     [InlineData("Option_table.json", 2, "Result_Weight1", "0", "below 10")]
     [InlineData("TalkString_table.json", 1, "Text1", "777", "not in Language.txt")]
+    [InlineData("TalkString_table.json", 1, "Text1", "205", "the tutorial's texts")]
     [InlineData("Battle_table.json", 1, "roundID1", "", "count as lost")]
     [InlineData("InteractGame_table.json", 1, "value1", "3;5", "3 digits")]
     [InlineData("Drop_table.json", 1, "Probability1", "0.25", "tenths")]
@@ -23,6 +24,9 @@ public class CheckerTests
     [InlineData("Equip_table.json", 1, "Talent_Weight", "10;10", "not shaped like Talent")]
     [InlineData("Equip_table.json", 1, "Quality", "high", "cannot be read")]
     [InlineData("EquipStage_table.json", 3, "stage_score", "-1", "below")]
+    [InlineData("EquipStrength_table.json", 2, "Exp", "2.5", "not a plain whole number")]
+    [InlineData("Gift_table.json", 1, "ID", "01", "not a plain whole number")]
+    [InlineData("Equip_table.json", 1, "Name", "201", "only letters")]
     [InlineData("PartnerLevel_table.json", 2, "total_favorability", "1", "running sum")]
     [InlineData("PartnerEvent_table.json", 2, "Result_result1", "", "no drop part")]
     [InlineData("Role_table.json", 2, "unlock", "1;3", "not one of 0, 2")]
@@ -48,6 +52,48 @@ public class CheckerTests
         );
 
         Assert.Contains(faults, fault => fault.Place.StartsWith($"{file} row {row}") && fault.Reason.Contains(reason));
+    }
+
+    [Fact]
+    public void A_folder_of_tables_is_named_fault_by_fault_and_fails()
+    {
+        var folder = Directory.CreateTempSubdirectory("tables");
+        try
+        {
+            foreach (var (file, text) in Sound)
+                File.WriteAllText(Path.Combine(folder.FullName, file), text);
+            Assert.Equal(0, Commands.Check(folder, TextWriter.Null));
+
+            Spoil("Option_table.json", "Result_result1", "777|");
+            Spoil("TalkString_table.json", "Text1", "778");
+            Spoil("Battle_table.json", "NPC_Res", "enemy_nobody");
+            var report = new StringWriter();
+
+            Assert.Equal(1, Commands.Check(folder, report));
+            string[] lines = report.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Collection(
+                lines,
+                line => Assert.Matches(@"^Option_table\.json row 1, id \d+: error: Result_result1 names 777, ", line),
+                line => Assert.Matches(@"^TalkString_table\.json row 1, id \d+: error: Text1 names 778, ", line),
+                line =>
+                    Assert.Matches(
+                        @"^Battle_table\.json row 1, id \d+: error: NPC_Res needs the picture .*enemy_nobody",
+                        line
+                    )
+            );
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        void Spoil(string file, string column, string value)
+        {
+            string path = Path.Combine(folder.FullName, file);
+            var rows = JsonNode.Parse(File.ReadAllText(path))!;
+            rows[0]![column] = value;
+            File.WriteAllText(path, rows.ToJsonString());
+        }
     }
 
     [Theory]

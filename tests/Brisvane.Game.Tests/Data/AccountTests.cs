@@ -48,6 +48,41 @@ public class AccountTests
         Assert.Equal(StoredAccount.Replace(" ", ""), game.Stored.GetString(SaveKeys.Account));
     }
 
+    [Theory]
+    [InlineData(
+        SaveKeys.Run,
+        """{"overEvent":["a","a"],"_user":{"year":3,"identity":"hero","strength":10,"wisdom":10,"physique":10,"family":10,"partner":"","scence":"","job":"","role":"hero","jobSkill":[],"treasure":"","item":"","selectEquip":2,"selectbaowu":1,"energy":7,"allenergy":20,"showEnergy":22,"event_group":"east"},"_bagInfo":{"104":1,"101":-3,"102":0}}"""
+    )]
+    [InlineData(
+        SaveKeys.WorkshopCounts,
+        """{"ZuheNumber":1,"ChaiJieNumber":2,"QiangHuaNumber":3,"FenJieNumber":4,"QiangHuaMaxLevel":5}"""
+    )]
+    [InlineData(SaveKeys.BestPower, """{"WeaponMaxZhanLi":12,"BaoWuMaxZhanLi":34}""")]
+    [InlineData(SaveKeys.Notice, """{"Title":null,"Content":"停服维护"}""")]
+    public void Every_other_record_survives_a_restart_under_its_stored_names(string key, string text)
+    {
+        using var game = InRun(new Data_Event_table { ID = "a", year = "1;9" });
+        game.Stored.SetString(key, text);
+
+        game.Restart();
+        if (key == SaveKeys.Run)
+            Assert.True(DataProcess.RestoreSavedRun());
+        game.Stored.Delete(key);
+        game.Do(() =>
+        {
+            Action save = key switch
+            {
+                SaveKeys.Run => DataProcess.SaveGame,
+                SaveKeys.WorkshopCounts => Store.SaveTongJiInfo,
+                SaveKeys.BestPower => Store.SaveZhanLi,
+                _ => () => DataProcess.SaveJson(key, Store.GetNoticeInfo),
+            };
+            save();
+        });
+
+        Assert.Equal(text, game.Stored.GetString(key));
+    }
+
     [Fact]
     public void An_old_account_gains_its_missing_collections_and_its_card_achievements_once()
     {

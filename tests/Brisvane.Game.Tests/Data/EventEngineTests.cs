@@ -110,16 +110,31 @@ public class EventEngineTests
     [Fact]
     public void A_continued_run_keeps_its_group_and_bag_order_and_takes_its_attributes_from_the_role()
     {
-        using var game = InRun(Event("a", group: "east"));
+        using var game = InRun(
+            Event("a", group: "east"),
+            new RoleEntity { ID = "fox", tpye = RoleType.Companion },
+            new PartnerLevelEntity
+            {
+                ID = "fox 1",
+                partnerID = "fox",
+                level = 1,
+                partner_skill = "calm",
+            },
+            Wisdom("calm", 1),
+            Wisdom("tea", 5)
+        );
+        Life.partner = "fox";
         GameData.AddGoods(new OrderedDictionary<string, int> { [Goods.Family] = 1, [Goods.Strength] = -3 });
+        GameData.SetSkillEntity("tea", true);
         Life.wisdom = 99;
         game.Do(() => Draw()).Crash().Restart();
 
         Assert.True(DataProcess.RestoreSavedRun());
 
+        // Only the companion's standing buff is back; the tea that was drunk is forgotten.
         Assert.Equal(
-            ("east", 10, "hero", "104x1 101x-3"),
-            (Life.event_group, Life.wisdom, DataProcess.selectRole, GameData._bagInfo.Listed())
+            ("east", 10 + 1, "hero", "104x1 101x-3"),
+            (Life.event_group, GameData.GetAttri(1, GameType.Story), DataProcess.selectRole, GameData._bagInfo.Listed())
         );
         Assert.Equal(["a"], Tables.overEvent);
     }
@@ -138,6 +153,18 @@ public class EventEngineTests
 
         Assert.False(DataProcess.RestoreSavedRun());
     }
+
+    static SkillEntity Wisdom(string id, int value) =>
+        new()
+        {
+            ID = id,
+            type = 1,
+            sub_type = 102,
+            var_type1 = "1",
+            var_type2 = "1",
+            value = $"{value}",
+            effective_scene = GameType.Everywhere,
+        };
 
     static Data_Event_table Event(string id, string year = "1;9", string? group = null) =>
         new()

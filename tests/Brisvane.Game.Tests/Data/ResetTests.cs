@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Brisvane.Game.Tests.Rules;
 
 namespace Brisvane.Game.Tests;
@@ -32,7 +33,35 @@ public class ResetTests
         },
     ];
 
-    // 19 March 2027 is a Friday.
+    /// <summary>Fixed offsets, and one with summer time, where the resets follow the wall clock too.</summary>
+    static readonly TimeZoneInfo[] Zones =
+    [
+        .. ((double[])[8, -9.5, 0]).Select(hours =>
+            TimeZoneInfo.CreateCustomTimeZone($"{hours}", TimeSpan.FromHours(hours), null, null)
+        ),
+        SummerTime(),
+    ];
+
+    static TimeZoneInfo SummerTime()
+    {
+        var lastSunday = (int month) =>
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(
+                new DateTime(1, 1, 1, 2, 0, 0),
+                month,
+                5,
+                DayOfWeek.Sunday
+            );
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue.Date,
+            DateTime.MaxValue.Date,
+            TimeSpan.FromHours(1),
+            lastSunday(3),
+            lastSunday(10)
+        );
+        return TimeZoneInfo.CreateCustomTimeZone("summer", TimeSpan.FromHours(1), "summer", "winter", "summer", [rule]);
+    }
+
+    // 19 March 2027 is a Friday, and so is 16 July.
     [Theory]
     [InlineData("2027-03-16 10:00", "2027-03-16 11:59", "")]
     [InlineData("2027-03-16 10:00", "2027-03-16 13:00", "random")]
@@ -42,6 +71,7 @@ public class ResetTests
     [InlineData("2027-03-17 10:00", "2027-03-22 10:00", "daily weekly random day")]
     [InlineData("2027-03-20 00:00", "2027-03-26 23:59", "daily random day")]
     [InlineData("2027-03-31 22:00", "2027-04-01 10:00", "daily random day month")]
+    [InlineData("2027-07-16 23:30", "2027-07-17 00:20", "daily weekly random day")]
     [InlineData("2027-03-16 10:00", "2028-03-15 10:00", "daily weekly random day month")]
     public void What_is_renewed_between_two_starts_is_the_same_in_every_zone(
         string first,
@@ -49,19 +79,18 @@ public class ResetTests
         string renewed
     )
     {
-        foreach (string offset in (string[])["+08:00", "-09:30", "+00:00"])
+        foreach (var zone in Zones)
         {
-            var zone = TimeZoneInfo.CreateCustomTimeZone(offset, Time(first + offset).Offset, null, null);
             using var game = Session.WithTables(
                 TableSet.Minimal().With(Shop),
-                new() { Now = Time(first + offset), TimeZone = zone }
+                new() { Now = WallClock(first, zone), TimeZone = zone }
             );
             Account.shopBuy = Shop.ToDictionary(row => row.ID, _ => 1);
             Account.shopvideo = [.. Account.shopBuy.Keys];
             (Account.isSign, Account.SignDay) = (true, 5);
             game.Do(DataProcess.SaveGameData).Close();
 
-            game.Host.UtcNow = Time(second + offset);
+            game.Host.UtcNow = WallClock(second, zone);
             game.Restart();
 
             string?[] seen =
@@ -75,6 +104,9 @@ public class ResetTests
             Assert.Equal(Shop.Select(row => row.ID), Account.shopids);
         }
     }
+
+    static DateTimeOffset WallClock(string local, TimeZoneInfo zone) =>
+        TimeZoneInfo.ConvertTimeToUtc(DateTime.Parse(local, CultureInfo.InvariantCulture), zone);
 
     [Fact]
     public void A_new_day_renews_the_allowances()

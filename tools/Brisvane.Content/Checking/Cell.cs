@@ -75,7 +75,10 @@ sealed record Cell(Checker Check, object Row, string Column, string Text)
     public List<T> Lists<T>()
         where T : class => [.. Items.Select(item => item.Names<T>()).OfType<T>()];
 
-    public void NamesText() => Filled().Names<LanguageEntity>();
+    public void NamesText() =>
+        Filled()
+            .Require(!Codes.TutorialTexts.Contains(Text), $"names {Text}, which is one of the tutorial's texts")
+            .Names<LanguageEntity>();
 
     public void NamesGiftAndBonus()
     {

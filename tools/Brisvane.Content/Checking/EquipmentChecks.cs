@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brisvane.Content;
 
 /// <summary>Parts, their pool and the two ladders.</summary>
@@ -42,6 +44,13 @@ sealed class EquipmentChecks(Checker check)
         row["Subtype"].Integer((int)PartSubtype.Tail, (int)PartSubtype.Head);
         row["Quality"].Integer(1, TopQuality);
         row["Name"].NamesText();
+        // A weapon is called by its tail's name and then its head's, run together.
+        if (check.Tables.Find<LanguageEntity>(row.Value.Name)?.chinese_simple is { } name)
+            row["Name"]
+                .Require(
+                    name != "" && name.EnumerateRunes().All(Rune.IsLetter),
+                    $"names '{name}', which joins the other part's name into the weapon's, so it may hold only letters"
+                );
         row["Des"].NamesText();
         row["Full_Name"]
             .Require(row.Value.Full_Name is { Length: 4 } code && code.All(char.IsAsciiDigit), "is not four digits")

@@ -3,9 +3,6 @@ namespace Brisvane.Content;
 /// <summary>The settings and the tutorial's texts, all of which the game asks for by name.</summary>
 sealed class SettingChecks(Checker check)
 {
-    const int FirstTutorialText = 201;
-    const int TutorialTexts = 18;
-
     /// <summary>The low-energy prompt comes at a twentieth of the maximum, which must be at least 1.</summary>
     const int LeastEnergy = 20;
 
@@ -14,9 +11,7 @@ sealed class SettingChecks(Checker check)
 
     public void Run()
     {
-        check.RequireRows<LanguageEntity>(
-            Enumerable.Range(FirstTutorialText, TutorialTexts).Select(id => id.ToString())
-        );
+        check.RequireRows<LanguageEntity>(Codes.TutorialTexts);
         check.RequireRows<ConfigEntity>("Editor", "Sponsor_link");
 
         Each(value => value.Integer(LeastEnergy), "total_energy");

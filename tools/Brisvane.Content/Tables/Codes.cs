@@ -44,6 +44,9 @@ static class Codes
     /// <summary>The last era of a window that is left open.</summary>
     public const int LastEra = 999;
 
+    /// <summary>The tutorial asks for its texts by these language ids, so no table may use them.</summary>
+    public static readonly IReadOnlyList<string> TutorialTexts = [.. Enumerable.Range(201, 18).Select(id => $"{id}")];
+
     public static string ColumnOf(string attribute) =>
         Config.AttributeNames[int.Parse(attribute) - int.Parse(Goods.Strength)];
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Brisvane.Content;
@@ -58,7 +59,8 @@ sealed class TableReader(List<Fault> faults, TableRows? origins)
         try
         {
             foreach (var (index, row) in (JsonSerializer.Deserialize<JsonElement[]>(text) ?? []).Index())
-                Add($"{name} row {index + 1}", () => reader.Read(row));
+                if (Add($"{name} row {index + 1}", () => reader.Read(row)) is { } place)
+                    CheckPlainNumbers(table, row, place);
         }
         catch (JsonException error)
         {
@@ -66,16 +68,17 @@ sealed class TableReader(List<Fault> faults, TableRows? origins)
         }
     }
 
-    void Add(string place, Func<object> read)
+    /// <returns>Where the row stands, or null when it could not be read.</returns>
+    string? Add(string place, Func<object> read)
     {
         try
         {
             object row = read();
             place = $"{place}, id {row.Key()}";
-            tables.Add(
-                row,
-                origins?.Find(row.GetType(), row.Key()) is { } origin ? $"{origins.PlaceOf(origin)} ({place})" : place
-            );
+            if (origins?.Find(row.GetType(), row.Key()) is { } origin)
+                place = $"{origins.PlaceOf(origin)} ({place})";
+            tables.Add(row, place);
+            return place;
         }
         catch (FormatException error)
         {
@@ -83,7 +86,32 @@ sealed class TableReader(List<Fault> faults, TableRows? origins)
         }
         catch (FaultException error)
         {
+            // The row was read, and only its key was taken.
             faults.Add(error.Fault);
+            return place;
+        }
+        return null;
+    }
+
+    // The game reads 2.5 into a whole-number field as 2, and 012 as 12, without a word: an id would name another row.
+    void CheckPlainNumbers(Table table, JsonElement row, string place)
+    {
+        foreach (var member in row.EnumerateObject())
+        {
+            if (
+                table.Record.GetField(member.Name)?.FieldType is not { } type
+                || (type != typeof(int) && type != typeof(long))
+                || member.Value.ValueKind is JsonValueKind.Null
+            )
+                continue;
+            string written =
+                member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
+            bool plain =
+                written == ""
+                || long.TryParse(written, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long number)
+                    && number.ToString(CultureInfo.InvariantCulture) == written;
+            if (!plain)
+                faults.Add(new(place, $"{member.Name} is '{written}', not a plain whole number."));
         }
     }
 }
