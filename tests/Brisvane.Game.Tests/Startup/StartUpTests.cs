@@ -99,6 +99,20 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void Trying_again_loads_a_table_that_changed_in_between()
+    {
+        server.Mishaps["/Goods_table.json"] = Response.NotFound;
+        using var game = new Session(server.Options);
+        Assert.Throws<PlaytestException>(game.ToTitle);
+
+        server.Mishaps.Clear();
+        server.Tables["Language.txt"] += "\n987654321,新的一句";
+        game.Tap("alert/view/submit").ToTitle();
+
+        Assert.Equal("新的一句", EventManager.Instance.GetLanguageText("987654321"));
+    }
+
+    [Fact]
     public void A_failed_download_keeps_the_old_table_and_is_tried_at_the_next_start()
     {
         using var game = new Session(server.Options).ToTitle();
