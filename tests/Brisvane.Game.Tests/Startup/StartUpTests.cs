@@ -99,6 +99,19 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void Declining_to_try_again_quits_without_an_account()
+    {
+        server.Mishaps["/version3.txt"] = Response.NotFound;
+        using var game = new Session(server.Options);
+        Assert.Throws<PlaytestException>(game.ToTitle);
+
+        game.Tap("alert/view/cancel");
+
+        Assert.True(game.App.QuitRequested);
+        Assert.False(game.Stored.Has(SaveKeys.Account));
+    }
+
+    [Fact]
     public void Trying_again_loads_a_table_that_changed_in_between()
     {
         server.Mishaps["/Goods_table.json"] = Response.NotFound;
