@@ -99,6 +99,20 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void Music_and_effects_share_their_names_and_every_atlas_read_from_disk_is_noted()
+    {
+        var res = ViewManager.Instance.res;
+        List<AudioClip> clips = [];
+        res.LoadMp3Prefab(Music.Title.ToUpperInvariant());
+        res.LoadAudioPrefab(Music.Title, clips.Add);
+        res.LoadSpriteAtlasPrefab(CellPictures.GoodsAtlas);
+        res.LoadSpriteAtlasPrefab(CellPictures.GoodsAtlas.ToUpperInvariant(), _ => { });
+
+        Assert.Contains(ResourceManager.MusicPath + Music.Title + ".", Assert.Single(clips).File.Replace('\\', '/'));
+        Assert.Equal(["LoadSpriteAtlas:" + CellPictures.GoodsAtlas], File.ReadAllLines(Util.DataPath + "error.txt"));
+    }
+
+    [Fact]
     public void An_eleventh_effect_is_dropped_and_a_stopped_one_does_not_cut_its_successor_short()
     {
         for (int i = 0; i < 11; i++)
