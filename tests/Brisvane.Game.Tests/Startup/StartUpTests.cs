@@ -174,6 +174,22 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
+    [InlineData(720, 1600, 1334, 0)]
+    [InlineData(750, 1334, 1334, 0)]
+    [InlineData(1080, 1920, 1333.3334f, 1)]
+    [InlineData(900, 1400, 1166.6666f, 1)]
+    [InlineData(1000, 1334, 1334, 1)]
+    public void The_update_panel_and_the_screens_fit_the_window(int width, int height, float panel, float match)
+    {
+        using var game = new Session(
+            new SessionOptions { OnBoot = app => app.ScreenSize = new Vector2(width, height) }
+        ).ToTitle();
+
+        Assert.Equal(new Vector2(750, panel), FirstScene.Canvas["hotfix"].Size);
+        Assert.Equal(match, FirstScene.Canvas.Get<CanvasScaler>().Match);
+    }
+
+    [Theory]
     [InlineData("Tue, 15 Nov 1994 08:12:31 GMT", 784887151)]
     [InlineData("Tue, 15 Nov 1994 16:12:31 +0800", 784887151)]
     [InlineData("Tue, 15 Nov 1994 16:12:31 GMT+0800", 784887151)]
