@@ -88,7 +88,8 @@ public sealed partial class EventManager : SingletonComponent<EventManager>
         return "";
     }
 
-    public string GetLanguageText(int languangeID) => GetLanguageText(languangeID.ToString());
+    public string GetLanguageText(int languangeID) =>
+        GetLanguageText(languangeID.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     protected override void Init() { }
 

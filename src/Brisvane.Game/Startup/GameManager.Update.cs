@@ -55,6 +55,8 @@ public sealed partial class GameManager
                     () => GameCookie.SetKeyAsString(entry.url, entry.version)
                 )
             );
+        // What an earlier try loaded is not loaded again, unless it has changed since.
+        loadedBefore.ExceptWith(downloads.Select(entry => entry.FileName));
 
         yield return Wait.For(
             LoadTables(entries, entry => current.GetValueOrDefault(entry) ?? LocalTables.Read(entry.FileName))

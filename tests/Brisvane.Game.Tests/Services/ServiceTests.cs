@@ -27,6 +27,17 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_names_no_data_folder_gets_one_of_their_own()
+    {
+        string home = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        );
+        Assert.Equal($"{home}/brisvanemmo/", Util.DefaultDataPath);
+        Assert.True(Path.IsPathFullyQualified(Util.DefaultDataPath));
+    }
+
+    [Fact]
     public void The_cipher_writes_what_other_DES_tools_write_and_reads_it_in_either_case()
     {
         Assert.Equal("362465855C84971A304C7819B1C6E356", MD5Util.Encrypt("星渡\n纪年"));
@@ -73,6 +84,8 @@ public sealed class ServiceTests : IDisposable
     public void A_missing_picture_is_reported_each_time_and_a_log_that_cannot_be_written_stops_nothing()
     {
         AppConst.DebugMode = true;
+        Directory.Delete(Util.DataPath, recursive: true);
+        Util.LogError("kept");
         Directory.CreateDirectory(Util.DataPath + "log.txt");
         Util.Log("lost");
         for (int i = 0; i < 2; i++)
@@ -80,9 +93,23 @@ public sealed class ServiceTests : IDisposable
         ViewManager.Instance.res.LoadMaterial("nothing", _ => Assert.Fail());
 
         Assert.Equal(
-            ["未找到贴图资源:Nothing", "未找到贴图资源:Nothing"],
+            ["kept", "未找到贴图资源:Nothing", "未找到贴图资源:Nothing"],
             File.ReadAllLines(Util.DataPath + "error.txt")
         );
+    }
+
+    [Fact]
+    public void Music_and_effects_share_their_names_and_every_atlas_read_from_disk_is_noted()
+    {
+        var res = ViewManager.Instance.res;
+        List<AudioClip> clips = [];
+        res.LoadMp3Prefab(Music.Title.ToUpperInvariant());
+        res.LoadAudioPrefab(Music.Title, clips.Add);
+        res.LoadSpriteAtlasPrefab(CellPictures.GoodsAtlas);
+        res.LoadSpriteAtlasPrefab(CellPictures.GoodsAtlas.ToUpperInvariant(), _ => { });
+
+        Assert.Contains(ResourceManager.MusicPath + Music.Title + ".", Assert.Single(clips).File.Replace('\\', '/'));
+        Assert.Equal(["LoadSpriteAtlas:" + CellPictures.GoodsAtlas], File.ReadAllLines(Util.DataPath + "error.txt"));
     }
 
     [Fact]

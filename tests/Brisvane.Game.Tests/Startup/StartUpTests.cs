@@ -99,6 +99,33 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void Declining_to_try_again_quits_without_an_account()
+    {
+        server.Mishaps["/version3.txt"] = Response.NotFound;
+        using var game = new Session(server.Options);
+        Assert.Throws<PlaytestException>(game.ToTitle);
+
+        game.Tap("alert/view/cancel");
+
+        Assert.True(game.App.QuitRequested);
+        Assert.False(game.Stored.Has(SaveKeys.Account));
+    }
+
+    [Fact]
+    public void Trying_again_loads_a_table_that_changed_in_between()
+    {
+        server.Mishaps["/Goods_table.json"] = Response.NotFound;
+        using var game = new Session(server.Options);
+        Assert.Throws<PlaytestException>(game.ToTitle);
+
+        server.Mishaps.Clear();
+        server.Tables["Language.txt"] += "\n987654321,新的一句";
+        game.Tap("alert/view/submit").ToTitle();
+
+        Assert.Equal("新的一句", EventManager.Instance.GetLanguageText("987654321"));
+    }
+
+    [Fact]
     public void A_failed_download_keeps_the_old_table_and_is_tried_at_the_next_start()
     {
         using var game = new Session(server.Options).ToTitle();
@@ -144,6 +171,22 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Equal((true, opened), (game.App.QuitRequested, game.Host.OpenedLinks.Count));
         Assert.DoesNotContain("/version3.txt", server.TakeRequests());
+    }
+
+    [Theory]
+    [InlineData(720, 1600, 1334, 0)]
+    [InlineData(750, 1334, 1334, 0)]
+    [InlineData(1080, 1920, 1333.3334f, 1)]
+    [InlineData(900, 1400, 1166.6666f, 1)]
+    [InlineData(1000, 1334, 1334, 1)]
+    public void The_update_panel_and_the_screens_fit_the_window(int width, int height, float panel, float match)
+    {
+        using var game = new Session(
+            new SessionOptions { OnBoot = app => app.ScreenSize = new Vector2(width, height) }
+        ).ToTitle();
+
+        Assert.Equal(new Vector2(750, panel), FirstScene.Canvas["hotfix"].Size);
+        Assert.Equal(match, FirstScene.Canvas.Get<CanvasScaler>().Match);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brisvane.Game;
 
 public sealed partial class ViewManager
@@ -100,8 +102,8 @@ public sealed partial class ViewManager
         view.Scaled(0.3f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         view.SetText("Label", info);
         view["ImgBg"].Shown = parts != 0;
-        view.SetText("ImgBg/DecomposNumberBg/DecomposNumber", parts.ToString());
-        view.SetText("ImgBg/ModeNumberBg/ModeNumber", yield.ToString());
+        view.SetText("ImgBg/DecomposNumberBg/DecomposNumber", parts.ToString(CultureInfo.InvariantCulture));
+        view.SetText("ImgBg/ModeNumberBg/ModeNumber", yield.ToString(CultureInfo.InvariantCulture));
         view.SetText("submit/Label", ConfirmText);
         view.SetText("cancel/Label", CancelText);
         view["submit"].Position = submitPosition;

@@ -1,0 +1,35 @@
+namespace Brisvane.Game.Tests;
+
+public sealed class TitleTests
+{
+    [Fact]
+    public void A_first_notice_waits_for_the_banner_question_and_then_opens_with_the_banner()
+    {
+        using var game = new Session()
+            .Tap("yingsiview/" + Consent.Sure)
+            .Tap("yonghuview/" + Consent.Sure)
+            .Until(StoreLayer.LoginWindow)
+            .Tap(StoreLayer.LoginWindow + "/pop/submit");
+        Assert.Equal((true, false), (game.IsShown("FirstShowBanner"), game.IsShown("LoginView/noticeview")));
+
+        game.Tap("FirstShowBanner/view/ShowAd");
+
+        Assert.Equal((true, true), (game.IsShown("LoginView/noticeview"), game.IsShown(AdvertLayer.BannerName)));
+        Assert.Equal(LocalDataMgr.GetInstance.CurrentNotice, LocalDataMgr.GetInstance.GetNoticeInfo.Content);
+        Assert.NotEmpty(LocalDataMgr.GetInstance.CurrentNotice);
+
+        game.Tap("LoginView/noticeview/Bg/BtnSure");
+        Assert.False(game.IsShown(AdvertLayer.BannerName));
+    }
+
+    [Fact]
+    public void A_policy_opened_from_the_title_is_only_to_be_read()
+    {
+        using var game = new Session().ToTitle().Tap("LoginView/policy/BtnYingSi");
+        Assert.Equal((true, false), (game.IsShown("yingsiview"), game.IsShown("yingsiview/" + Consent.Cancel)));
+
+        game.Tap("yingsiview/" + Consent.Sure);
+
+        Assert.Equal([Screens.LoginView], game.ShownScreens);
+    }
+}
