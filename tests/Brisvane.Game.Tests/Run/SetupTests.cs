@@ -45,6 +45,17 @@ public sealed class SetupTests : IDisposable
         game.Choose().Tap(Submit).Until(Screens.RoleSelectOverView);
     }
 
+    [Fact]
+    public void An_opening_from_the_scenes_slides_back_to_the_roles_even_when_it_left_on_them()
+    {
+        game.Tap(Setup + "bottom/backgame").Open(Screens.RoleSelectView, RoleSelectView.FromScenes).Wait(1);
+
+        Assert.Equal((-119f, 212f), (game[Setup + "bg"].Y, game[Setup + "bottomdi"].Y));
+        Assert.Equal(("r1", "s4"), (Selected(Session.RoleCards), Selected(Session.SceneCards)));
+        Assert.True(game[Setup + "selectHor/roletoggle"].Get<Toggle>().IsOn);
+        Assert.Null(game.Obstacle(game[Session.RoleCards + "/leftarrow"]));
+    }
+
     [Theory]
     [InlineData("soon", "c1", "s2", 2, "职业未选择", "job")]
     [InlineData("soon", "cVideos", "sVideo", 3, "人物需要解锁", "role")]
