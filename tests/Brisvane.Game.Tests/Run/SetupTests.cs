@@ -109,6 +109,7 @@ public sealed class SetupTests : IDisposable
         Assert.Equal(("敬请期待", true), (Plate(), Front(Session.RoleCards)["vfx_photosphere"].Shown));
         game.TurnTo(Session.RoleCards, "rLives");
         Assert.Equal(("未解锁", "力量\n0"), (Plate(), game.Text(Setup + "bottomdi/RaderGraphPanel/desc1")));
+        Assert.Equal("力量\n10", game.Tap(Front(Session.RoleCards)).Text(Setup + "info2/desc1"));
 
         game.Do(DataProcess.GameTimeAdd).Open(Screens.RoleSelectView);
         Assert.True(game.IsShown(Setup + "vfx_lottery"));
