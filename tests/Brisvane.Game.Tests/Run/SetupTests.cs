@@ -56,6 +56,19 @@ public sealed class SetupTests : IDisposable
         Assert.Null(game.Obstacle(game[Session.RoleCards + "/leftarrow"]));
     }
 
+    [Fact]
+    public void Only_a_visit_left_on_the_companions_keeps_its_companion()
+    {
+        game.SetupTab("partner").TurnTo(Session.RoleCards, "c2");
+        game.Tap(Setup + "bottom/backgame").Open(Screens.RoleSelectView);
+        Assert.Equal("r1", Selected(Session.RoleCards));
+        game.SetupTab("partner");
+        Assert.Equal("c2", Selected(Session.RoleCards));
+
+        game.SetupTab("role").Tap(Setup + "bottom/backgame").Open(Screens.RoleSelectView).SetupTab("partner");
+        Assert.Equal("c1", Selected(Session.RoleCards));
+    }
+
     [Theory]
     [InlineData("soon", "c1", "s2", 2, "职业未选择", "job")]
     [InlineData("soon", "cVideos", "sVideo", 3, "人物需要解锁", "role")]
