@@ -112,6 +112,18 @@ public class BagTests
     {
         var tale = new Tale().With(Might("1")).Years(1);
         tale.With(
+            new SkillEntity
+            {
+                ID = "2",
+                type = 4,
+                sub_type = 2,
+                var_type1 = "1",
+                var_type2 = "1",
+                value = "5",
+                effective_scene = GameType.Everywhere,
+            }
+        );
+        tale.With(
             new EquipEntity
             {
                 ID = FixedIds.StarterHead,
@@ -132,8 +144,9 @@ public class BagTests
             {
                 var store = LocalDataMgr.GetInstance;
                 var head = store.AddWeaponModeInfo(FixedIds.StarterHead);
-                var weapon = store.AddWeaponInfo(head, store.AddWeaponModeInfo(FixedIds.StarterTail));
-                (head.Level, weapon.SoltIndex) = (3, 1);
+                var tail = store.AddWeaponModeInfo(FixedIds.StarterTail);
+                var weapon = store.AddWeaponInfo(head, tail);
+                (head.Level, tail.TalentID, weapon.SoltIndex) = (3, ["2"], 1);
                 store.GetInGameWeaPon.InGameWeaponInfoList[WeaponKind.Weapon][1] = weapon;
             });
 
@@ -149,7 +162,8 @@ public class BagTests
         // The role's 20, the head's 13, the tail's 5 and the talent's 10.
         Assert.Equal("力量：48", View("equip", 1).Tap(Pick + "selectBtn").Strength);
         Assert.True(game.IsShown(Tale.Hud + "lunBg/equip/WeaponBg"));
-        Assert.Equal("力量：20", View("equip", 2).Tap(Pick + "selectBtn").Strength);
+        Assert.Equal("20/25", game.Energy);
+        Assert.Equal(("力量：20", "20/20"), (View("equip", 2).Tap(Pick + "selectBtn").Strength, game.Energy));
 
         Session View(string button, int slot) =>
             game.Tap(Tale.Hud + "lunBg/" + button).Wait(0.3).Tap($"{Pick}BagTitleBg/SoltGroup/TogSlot ({slot})");

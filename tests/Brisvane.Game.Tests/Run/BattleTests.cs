@@ -109,6 +109,22 @@ public class BattleTests
     }
 
     [Fact]
+    public void A_life_ended_between_two_rounds_leaves_no_round_to_the_next()
+    {
+        using var game = new Tale()
+            .Event("1")
+            .Battle(Rounds("++"))
+            .Start(options: new() { Settings = new() { TestBuild = true } })
+            .Advance()
+            .Answer();
+        game.Until(() => game.Life.TakesTap).Tap("WorldEventView/win");
+
+        game.LiveAgain().Advance();
+
+        Assert.Equal(["第 2 纪年: 事2"], game.Log);
+    }
+
+    [Fact]
     public void Leaving_a_battle_brings_back_no_card_of_an_earlier_life()
     {
         using var game = new Tale()

@@ -55,6 +55,20 @@ public class LifeLoopTests
     }
 
     [Fact]
+    public void A_video_watched_after_a_regain_keeps_the_energy_above_the_maximum()
+    {
+        var tale = new Tale().Years(9);
+        tale.Tables.WithConfig("gather_energy", "1;30");
+        using var game = tale.Start(life => life.energy = 1);
+        Assert.True(game.IsShown(Prompt));
+
+        Assert.Equal("30/20", game.Advance().Energy);
+        game.Tap(Prompt + "/AdBg").WatchVideo();
+
+        Assert.Equal("30/20", game.Energy);
+    }
+
+    [Fact]
     public void Without_energy_the_life_waits_for_the_button_or_the_video()
     {
         using var game = new Tale().Years(9).Start(life => life.energy = 1).Advance().Advance();

@@ -45,6 +45,30 @@ public sealed class SetupTests : IDisposable
         game.Choose().Tap(Submit).Until(Screens.RoleSelectOverView);
     }
 
+    [Fact]
+    public void An_opening_from_the_scenes_slides_back_to_the_roles_even_when_it_left_on_them()
+    {
+        game.Tap(Setup + "bottom/backgame").Open(Screens.RoleSelectView, RoleSelectView.FromScenes).Wait(1);
+
+        Assert.Equal((-119f, 212f), (game[Setup + "bg"].Y, game[Setup + "bottomdi"].Y));
+        Assert.Equal(("r1", "s4"), (Selected(Session.RoleCards), Selected(Session.SceneCards)));
+        Assert.True(game[Setup + "selectHor/roletoggle"].Get<Toggle>().IsOn);
+        Assert.Null(game.Obstacle(game[Session.RoleCards + "/leftarrow"]));
+    }
+
+    [Fact]
+    public void Only_a_visit_left_on_the_companions_keeps_its_companion()
+    {
+        game.SetupTab("partner").TurnTo(Session.RoleCards, "c2");
+        game.Tap(Setup + "bottom/backgame").Open(Screens.RoleSelectView);
+        Assert.Equal("r1", Selected(Session.RoleCards));
+        game.SetupTab("partner");
+        Assert.Equal("c2", Selected(Session.RoleCards));
+
+        game.SetupTab("role").Tap(Setup + "bottom/backgame").Open(Screens.RoleSelectView).SetupTab("partner");
+        Assert.Equal("c1", Selected(Session.RoleCards));
+    }
+
     [Theory]
     [InlineData("soon", "c1", "s2", 2, "职业未选择", "job")]
     [InlineData("soon", "cVideos", "sVideo", 3, "人物需要解锁", "role")]
@@ -98,6 +122,7 @@ public sealed class SetupTests : IDisposable
         Assert.Equal(("敬请期待", true), (Plate(), Front(Session.RoleCards)["vfx_photosphere"].Shown));
         game.TurnTo(Session.RoleCards, "rLives");
         Assert.Equal(("未解锁", "力量\n0"), (Plate(), game.Text(Setup + "bottomdi/RaderGraphPanel/desc1")));
+        Assert.Equal("力量\n10", game.Tap(Front(Session.RoleCards)).Text(Setup + "info2/desc1"));
 
         game.Do(DataProcess.GameTimeAdd).Open(Screens.RoleSelectView);
         Assert.True(game.IsShown(Setup + "vfx_lottery"));
