@@ -99,6 +99,33 @@ public class AccountTests
         Assert.Contains("cards", Account.achieveOverTime);
     }
 
+    [Fact]
+    public void Holes_in_an_edited_account_are_dropped_and_the_rest_is_kept()
+    {
+        using var game = Start();
+        const string Holed =
+            """{"gameTime":2,"getachieveawards":["a",null],"parnterfashion":{"p":null,"q":"f"},"parnterTravelget":{"p":null,"q":[null,{"goodID":null,"goodNum":1},{"goodID":"g","goodNum":2}]},"shopids":[null]}""";
+
+        game.Stored.SetString(SaveKeys.Account, Holed);
+        game.Restart();
+
+        Assert.Equal(
+            (2, "a", "q=f", "q=gx2", 0),
+            (
+                Account.gameTime,
+                string.Join(" ", Account.getachieveawards),
+                string.Join(" ", Account.parnterfashion.Select(pair => $"{pair.Key}={pair.Value}")),
+                string.Join(
+                    " ",
+                    Account.parnterTravelget.Select(pair =>
+                        $"{pair.Key}={pair.Value.Select(goods => KeyValuePair.Create(goods.goodID, goods.goodNum)).Listed()}"
+                    )
+                ),
+                Account.shopids.Count
+            )
+        );
+    }
+
     [Theory]
     [InlineData(SaveKeys.Account, "{\"gameTime\":")]
     [InlineData(SaveKeys.Account, "null")]

@@ -135,5 +135,27 @@ public sealed class AccountInfo : IJsonOnDeserialized
         shopvideo ??= [];
         libao ??= [];
         videoOverId ??= [];
+        DropHoles();
+    }
+
+    // A damaged or hand-edited save can hold null inside a list; the rules never write one, and never expect one.
+    void DropHoles()
+    {
+        foreach (
+            var ids in (List<string>[])[getachieveawards, parnterTalkTime, isNewjika, shopids, shopvideo, videoOverId]
+        )
+            ids.RemoveAll(id => id is null);
+        foreach (
+            var texts in (Dictionary<string, string>[])
+                [parnterfashion, parnterTraveluse, parnterTalkEvent, achieveOverTime, jikaTime, parnterMood]
+        )
+        foreach (var (key, text) in texts)
+            if (text is null)
+                texts.Remove(key);
+        foreach (var (companion, reward) in parnterTravelget)
+            if (reward is null)
+                parnterTravelget.Remove(companion);
+            else
+                reward.RemoveAll(goods => goods?.goodID is null);
     }
 }
