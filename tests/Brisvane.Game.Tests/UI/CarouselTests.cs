@@ -40,6 +40,7 @@ public sealed class CarouselTests : IDisposable
     [InlineData(100, "4")]
     [InlineData(30, "0")]
     [InlineData(-3000, "3")] // Eight moves, each held to one slot.
+    [InlineData(-570, "3")] // Ends exactly three slots on.
     public void A_drag_that_starts_on_a_card_snaps_to_an_item(float distance, string expected)
     {
         Fill(5);

@@ -47,6 +47,9 @@ public sealed class GuideTests : IDisposable
         game.Do(() => XinShouYinDaoView.Advance(XinShouYinDaoView.RunSetup)).TapRunButton("newbattle");
         Read(2).Tap("RoleSelectView/bottom/backgame").Frames();
         Assert.False(game.IsShown(Guide));
+        for (int used = 0; used < 10; used++)
+            game.Do(() => XinShouYinDaoView.Advance(XinShouYinDaoView.RunSetup));
+        Assert.True(Account.isNewBattle);
 
         game.Open(Screens.RoleSelectView, RoleSelectView.FromScenes).Wait(1);
         Assert.Equal((0, true), (Step, game.IsShown(Guide)));

@@ -67,7 +67,7 @@ public class HubTests
     }
 
     [Fact]
-    public void Two_layers_part_as_the_hub_is_scrolled()
+    public void Two_layers_part_as_the_hub_is_scrolled_by_the_wheel_or_by_its_arrows()
     {
         using var game = Session.WithTables().Open(Screens.MainView).Wheel("MainView/rect", 10);
         var (far, near) = (game["MainView/rect/bg/subBg/mediumshot"], game["MainView/rect/bg/subBg/forge"]);
@@ -76,5 +76,10 @@ public class HubTests
         game.Wheel("MainView/rect", -10);
 
         Assert.Equal((60, -40), (MathF.Round(far.X - farLeft), MathF.Round(near.X - nearLeft)));
+
+        game.Tap("MainView/moreleft").Wait(0.6).Tap("MainView/moreleft").Wait(0.6);
+        Assert.Equal((false, farLeft), (game.IsShown("MainView/moreleft"), MathF.Round(far.X, 2)));
+        game.Tap("MainView/moreright").Wait(0.6);
+        Assert.Equal((farLeft + 30, true), (MathF.Round(far.X, 2), game.IsShown("MainView/moreright")));
     }
 }

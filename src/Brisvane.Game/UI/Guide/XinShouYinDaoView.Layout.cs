@@ -8,6 +8,8 @@ public sealed partial class XinShouYinDaoView
     const float BoxX = 60;
     const float FrameMargin = 10;
     const float ArrowRoom = 84;
+    const float ArrowGap = 46;
+    const string Pointer = "pointer";
 
     static readonly string[] Frames = [ControlFrame, BandFrame, CardsFrame];
 
@@ -20,9 +22,9 @@ public sealed partial class XinShouYinDaoView
                 Ui.Dimmer("mask").Faded(0.8f),
                 Frame(ControlFrame, reach: 12)
                     .With(
-                        Ui.Art("arrow", "guide_arrow")
-                            .Anchored(Anchor.Top, 0, 46)
-                            .Has(new Sway { Reach = new(0, 8), Seconds = 0.9f })
+                        Ui.Box(Pointer)
+                            .Anchored(Anchor.Top, 0, ArrowGap)
+                            .With(Ui.Art("arrow", "guide_arrow").Has(new Sway { Reach = new(0, 8), Seconds = 0.9f }))
                     ),
                 Frame(BandFrame, reach: 0),
                 Frame(CardsFrame, reach: 0),

@@ -33,10 +33,10 @@ public sealed partial class XinShouYinDaoView
         Tell("201", -358),
         WaitFor("202", 150, Screens.WeaponView, Panels + "LeftPanel/DiKuangBg"),
         WaitFor(null, 0, Screens.WeaponHeadModeBagView, FirstPart),
-        WaitFor(null, 0, Screens.WeaponHeadModeBagView, PickPart),
+        WaitFor(null, 0, Screens.WeaponHeadModeBagView, PickPart, fromBelow: true),
         WaitFor("203", 150, Screens.WeaponView, Panels + "RightPanel/DiKuangBg"),
         WaitFor("204", -200, Screens.WeaponTailModeBagView, FirstPart),
-        WaitFor(null, 0, Screens.WeaponTailModeBagView, PickPart),
+        WaitFor(null, 0, Screens.WeaponTailModeBagView, PickPart, fromBelow: true),
         WaitFor("206", 150, Screens.WeaponView, Panels + "BtnChaoKai"),
         Tell("207", -358),
         Tell("208", -358),
@@ -50,12 +50,13 @@ public sealed partial class XinShouYinDaoView
     static Step Point(string text, float boxY, string path, string frame = BandFrame) =>
         new(text, boxY, new Target(Screens.RoleSelectView, path.Split('/')), frame, Waits: false);
 
-    static Step WaitFor(string? text, float boxY, string screen, string path) =>
-        new(text, boxY, new Target(screen, path.Split('/')), ControlFrame, Waits: true);
+    /// <param name="fromBelow">The arrow points up at the control, where the words above it must stay readable.</param>
+    static Step WaitFor(string? text, float boxY, string screen, string path, bool fromBelow = false) =>
+        new(text, boxY, new Target(screen, path.Split('/')), ControlFrame, Waits: true, fromBelow);
 
     /// <param name="Text">A language id; without one the text box is hidden.</param>
     /// <param name="Target">What is framed; a step without one dims the screen.</param>
-    sealed record Step(string? Text, float BoxY, Target? Target, string Frame, bool Waits);
+    sealed record Step(string? Text, float BoxY, Target? Target, string Frame, bool Waits, bool FromBelow = false);
 
     /// <param name="Path">Names from the screen down; "*" is the first shown child that leads on.</param>
     sealed record Target(string Screen, string[] Path)

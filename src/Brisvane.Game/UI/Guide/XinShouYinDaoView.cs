@@ -121,6 +121,9 @@ public sealed partial class XinShouYinDaoView : UI
 
     void LayOut(Step step)
     {
+        var pointer = Node[ControlFrame][Pointer];
+        var edge = step.FromBelow ? Anchor.Bottom : Anchor.Top;
+        pointer.Anchored(edge, 0, step.FromBelow ? -ArrowGap : ArrowGap).Rotation = step.FromBelow ? 180 : 0;
         Node["mask"].Shown = step.Target is null;
         Node["clickbtn"].Shown = Node["rect/more"].Shown = !step.Waits;
         Node["rect"].Hide();
@@ -145,10 +148,12 @@ public sealed partial class XinShouYinDaoView : UI
         var (area, frame) = (target.WorldRect, Node[step.Frame]);
         frame.WorldPosition = area.Centre;
         frame.Size = Vector2.Min(area.Size + new Vector2(FrameMargin), Theme.ScreenSize);
-        if (box.WorldRect.Overlaps(frame.WorldRect.Shrunk(new Insets(0, -ArrowRoom, 0, 0))))
+        float arrowAbove = step.FromBelow ? 0 : ArrowRoom;
+        float arrowBelow = ArrowRoom - arrowAbove;
+        if (box.WorldRect.Overlaps(frame.WorldRect.Shrunk(new Insets(0, -arrowAbove, 0, -arrowBelow))))
             box.Y =
                 frame.Y > 0
-                    ? frame.Y - (frame.Height + box.Height) / 2 - Space.XL
-                    : frame.Y + (frame.Height + box.Height) / 2 + ArrowRoom;
+                    ? frame.Y - (frame.Height + box.Height) / 2 - Math.Max(arrowBelow, Space.XL)
+                    : frame.Y + (frame.Height + box.Height) / 2 + Math.Max(arrowAbove, Space.XL);
     }
 }

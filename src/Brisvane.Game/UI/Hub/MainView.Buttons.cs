@@ -10,6 +10,8 @@ public sealed partial class MainView
         Bind(Scenery + "forge/shop", OpenShop, sounds: false);
         Bind(Scenery + "mediumshot/paihangbang", OpenRankView);
         Bind(Scenery + "foreground/jinqingqidai", () => { });
+        Bind("moreleft", () => Glide(-1));
+        Bind("moreright", () => Glide(1));
         Bind("verlayout/set", SetClick);
         Bind("verlayout/back", BackClick);
         Bind("verlayoutright/gift", GiftClick);

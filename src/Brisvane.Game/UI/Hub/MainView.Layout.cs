@@ -183,8 +183,10 @@ public sealed partial class MainView
             .At(x, y)
             .With(Ui.Text("Label", string.Join('\n', text.ToCharArray()), PlaqueText).Stretch());
 
+    /// <summary>Tells that the hub goes on sideways, and takes it there.</summary>
     static Node ScrollHint(string side, int direction) =>
         Ui.Art("more" + side, "kit_round", 48, 48)
+            .Tappable()
             .With(Ui.Art("arrow", "glyph_" + side, 28, 28))
             .At(direction * 344, -352)
             .Faded(0.85f)

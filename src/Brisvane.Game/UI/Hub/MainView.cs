@@ -7,6 +7,11 @@ public sealed partial class MainView : UI
     const float movePos1 = 60;
     const float movePos2 = -40;
 
+    /// <summary>A tap on a side's arrow goes from the middle to that end, or from the other end to the middle.</summary>
+    const float GlideShare = 0.5f;
+
+    const float GlideSeconds = 0.45f;
+
     const string Scenery = "rect/bg/subBg/";
 
     Node mediumshot = null!;
@@ -83,6 +88,21 @@ public sealed partial class MainView : UI
         forge.X = startForgeVec.X + position.X * movePos2;
         Node["moreleft"].Shown = position.X > 0.02f;
         Node["moreright"].Shown = position.X < 0.98f;
+    }
+
+    void Glide(int direction)
+    {
+        var panorama = Node.Get<ScrollArea>("rect");
+        float from = panorama.Normalized.X;
+        Tween
+            .Number(
+                from,
+                Math.Clamp(from + direction * GlideShare, 0, 1),
+                GlideSeconds,
+                x => panorama.Normalized = panorama.Normalized with { X = x },
+                Node
+            )
+            .Eased(Ease.InOutSine);
     }
 
     void ShowCurrency(string purse, string goodsId) =>
