@@ -44,8 +44,12 @@ eventually accept || fail "Clicks did not get ./play past its consent dialogs."
 echo "./play: the window opened and took clicks"
 
 echo '{"Colour": 1}' >"$data/settings.json"
+# A font configuration that knows no folder of fonts, as on a machine with none installed.
+echo '<fontconfig><dir>/nonexistent</dir><cachedir>'"$data"'/fonts</cachedir></fontconfig>' >"$data/fonts.conf"
 refuses 1 "${brisvane[@]}" --data-dir "$data/played"
+[ -s "$data/played/engine.log" ] || fail "The copy that was turned away emptied the running one's log."
 refuses 1 env -u DISPLAY "${brisvane[@]}" --data-dir "$data/other"
+refuses 1 env FONTCONFIG_FILE="$data/fonts.conf" "${brisvane[@]}" --data-dir "$data/other"
 refuses 2 "${brisvane[@]}" --data-dir "$data/other" --settings "$data/settings.json"
 refuses 2 "${brisvane[@]}" --size huge
 

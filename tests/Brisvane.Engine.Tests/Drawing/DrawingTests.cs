@@ -11,6 +11,7 @@ public sealed class DrawingTests : IDisposable
         ("motifs/shared.svg", Svg + """><rect id="all" width="100" height="100"/></svg>"""),
         ("art/deep/White.svg", Svg + """><use href="#all" fill="#fff"/></svg>"""),
         ("art/disc.svg", Svg + """><circle cx="50" cy="50" r="50" fill="#f00"/></svg>"""),
+        ("art/left.svg", Svg + """><rect width="50" height="100" fill="#f00"/></svg>"""),
         (
             "art/frame.svg",
             Svg
@@ -85,6 +86,57 @@ public sealed class DrawingTests : IDisposable
             using var bitmap = SKBitmap.FromImage(image);
             return bitmap.Bytes;
         }
+    }
+
+    [Theory]
+    [InlineData(1, 1, -25, 25)]
+    [InlineData(-1, 1, 25, -25)]
+    [InlineData(-2, -2, 60, -60)]
+    public void A_negative_scale_mirrors_a_picture(float x, float y, float redAt, float blackAt)
+    {
+        stage.Show(Art("left", Color.White).Also(node => node.Scale = new Vector2(x, y)));
+        Assert.Equal((SKColors.Red, SKColors.Black), (stage.ColorAt(redAt, 10), stage.ColorAt(blackAt, 10)));
+    }
+
+    [Fact]
+    public void A_picture_scaled_to_nothing_is_not_drawn_and_comes_back_when_scaled_again()
+    {
+        var node = stage.Show(Art("white").Also(node => node.Scale = new Vector2(0, 1)));
+        Assert.Equal(SKColors.Black, stage.ColorAt(0, 0));
+        node.Scale = Vector2.One;
+        Assert.Equal(SKColors.White, stage.ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void A_text_reveals_its_first_characters_where_they_will_stay_in_their_tagged_colours()
+    {
+        var label = stage
+            .Show(Box("text", 300, 60))
+            .Add(
+                new Label
+                {
+                    Text = "<color=#FF0000>一一</color>一一",
+                    FontSize = 60,
+                    Align = Anchor.Left,
+                    VisibleCharacters = 1,
+                }
+            );
+        Assert.Equal([SKColors.Red, SKColors.Black, SKColors.Black], Ink());
+        label.VisibleCharacters = 3;
+        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.White], Ink());
+
+        // The brightest pixel along the stroke of 一 in each of the first three characters' places.
+        SKColor[] Ink() =>
+            [
+                .. Enumerable
+                    .Range(0, 3)
+                    .Select(cell =>
+                        Enumerable
+                            .Range(5, 50)
+                            .Select(x => stage.ColorAt(-150 + 60 * cell + x, 0))
+                            .MaxBy(pixel => pixel.Red)
+                    ),
+            ];
     }
 
     [Fact]

@@ -9,14 +9,19 @@ public sealed class PointerTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Theory]
-    [InlineData(6, 1, 0)]
-    [InlineData(40, 0, 40)]
-    public void A_shaky_click_in_a_list_is_a_click_and_a_longer_move_only_scrolls(
+    [InlineData(1, 6, 1, 0)]
+    [InlineData(1, 40, 0, 40)]
+    [InlineData(0.5f, 15, 1, 0)]
+    [InlineData(0.5f, 25, 0, 25)]
+    public void A_shaky_click_in_a_list_is_a_click_and_a_move_of_ten_pixels_only_scrolls(
+        float pixelsPerUnit,
         float moved,
         int clicks,
         float scrolled
     )
     {
+        stage.App.ScreenSize = new Vector2(750, 1334) * pixelsPerUnit;
+        stage.Show(new Node("canvas").Has(new CanvasScaler()));
         var area = List(Button("row").Pin(Anchor.Top, 0, -50));
         stage.Gesture([(0, 0), .. Enumerable.Repeat((0f, moved), 30)]);
 
@@ -40,6 +45,47 @@ public sealed class PointerTests : IDisposable
         stage.App.Input.TurnWheel(new Vector2(0, 10));
         stage.Wait(1);
         Assert.Equal(1, reported);
+    }
+
+    [Fact]
+    public void A_sideways_list_follows_a_drag_and_the_ordinary_wheel()
+    {
+        var area = stage
+            .Show(
+                Box("list", 200, 200)
+                    .With(Box("Viewport").Stretch().With(Box("Content", 600, 200).Pin(Anchor.Left)))
+                    .Has(list => new ScrollArea
+                    {
+                        Content = list["Viewport/Content"],
+                        Horizontal = true,
+                        Vertical = false,
+                    })
+            )
+            .Get<ScrollArea>();
+
+        stage.Gesture((50, 0), (50, 30), (-50, -30));
+        Assert.InRange(area.Offset.X, 100, 200);
+        Assert.Equal(0, area.Offset.Y);
+
+        stage.App.Input.TurnWheel(new Vector2(0, -10));
+        stage.Wait(2);
+        Assert.Equal((400, 1), (area.Offset.X, area.Normalized.X));
+    }
+
+    [Fact]
+    public void The_pointer_enters_and_leaves_what_takes_input_and_what_lies_beneath()
+    {
+        stage.Show(
+            Box("outer", 300, 300)
+                .Has(new Hover("outer", stage.Notes))
+                .With(Box("inner").Has(new Hover("inner", stage.Notes)))
+        );
+        foreach (float x in (float[])[0, 120, 0, 400])
+        {
+            stage.App.Input.MovePointer(new Vector2(x, 0));
+            stage.Wait(0.02f);
+        }
+        Assert.Equal(["inner in", "outer in", "inner out", "inner in", "inner out", "outer out"], stage.Notes);
     }
 
     [Fact]
@@ -107,4 +153,11 @@ public sealed class PointerTests : IDisposable
                     .Has(list => new ScrollArea { Content = list["Viewport/Content"] })
             )
             .Get<ScrollArea>();
+
+    sealed class Hover(string name, List<string> notes) : Component, IHoverHandler
+    {
+        public void OnEnter() => notes.Add($"{name} in");
+
+        public void OnExit() => notes.Add($"{name} out");
+    }
 }

@@ -48,6 +48,29 @@ public class NodeTests
     }
 
     [Fact]
+    public void A_moved_node_keeps_its_anchored_place_goes_last_and_cannot_go_inside_itself()
+    {
+        using var stage = new Stage();
+        var (left, right) = (stage.Show(Box("left").At(-200, 0)), stage.Show(Box("right").At(200, 0)));
+        var item = Box("item").At(10, 20).Scaled(2).Turned(30);
+        left.With(item, Box("other"));
+
+        item.SetParent(right);
+        Assert.Equal(
+            (new Vector2(10, 20), new Vector2(2), 30f, new Vector2(210, 20)),
+            (item.Position, item.Scale, item.Rotation, item.WorldPosition)
+        );
+        right.With(Box("later"));
+        item.SiblingIndex = 5;
+        Assert.Equal(["later", "item"], right.Children.Select(child => child.Name));
+        Assert.Throws<ArgumentException>(() => right.SetParent(item));
+
+        item.Destroy();
+        Assert.True(item.IsDestroyed);
+        Assert.Equal(["later"], right.Children.Select(child => child.Name));
+    }
+
+    [Fact]
     public void A_copy_refers_to_its_own_nodes_and_has_no_handlers()
     {
         using var stage = new Stage();

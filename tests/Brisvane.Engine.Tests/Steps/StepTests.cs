@@ -78,6 +78,49 @@ public sealed class StepTests : IDisposable
     }
 
     [Fact]
+    public void A_sequence_waits_for_the_frame_end_a_tween_and_a_task_however_they_end()
+    {
+        var reply = new TaskCompletionSource();
+        runner.Run(Steps());
+        stage.Wait(0.02f);
+        Assert.Equal(["begun", "frame ended"], stage.Notes);
+        stage.Wait(1);
+        Assert.Equal(["begun", "frame ended", "moved", "killed"], stage.Notes);
+        reply.SetException(new TimeoutException());
+        stage.Wait(0.02f);
+        Assert.Equal(["begun", "frame ended", "moved", "killed", "answered"], stage.Notes);
+
+        IEnumerator<Wait> Steps()
+        {
+            stage.Notes.Add("begun");
+            yield return Wait.FrameEnd;
+            stage.Notes.Add("frame ended");
+            yield return Wait.For(runner.Node.MoveX(10, 0.5f));
+            stage.Notes.Add("moved");
+            var endless = runner.Node.MoveY(10, 1).Loop();
+            runner.After(0.3f, endless.Kill);
+            yield return Wait.For(endless);
+            stage.Notes.Add("killed");
+            yield return Wait.For(reply.Task);
+            stage.Notes.Add("answered");
+        }
+    }
+
+    [Fact]
+    public void Fixed_step_hooks_keep_to_fifty_a_second_and_to_the_pause_and_focus_reaches_each_live_component()
+    {
+        stage.Show(Box("steady")).Add(new Steady(stage.Notes));
+        stage.Show(Box("asleep").Hidden()).Add(new Steady(stage.Notes));
+        stage.Wait(1, frame: 1 / 60f);
+        stage.App.Paused = true;
+        stage.Wait(1);
+        stage.App.SetFocus(false);
+
+        Assert.Equal(50, stage.Notes.Count(note => note == "fixed step"));
+        Assert.Equal("focus False", stage.Notes.Single(note => note.StartsWith("focus")));
+    }
+
+    [Fact]
     public void A_repeating_call_does_not_drift_goes_on_while_hidden_and_can_be_cancelled()
     {
         int ticks = 0;
@@ -148,5 +191,12 @@ public sealed class StepTests : IDisposable
         Assert.Equal(["video"], stage.Notes);
         stage.Wait(0.1f);
         Assert.Equal(["video", "game"], stage.Notes);
+    }
+
+    sealed class Steady(List<string> notes) : Component
+    {
+        protected override void OnFixedStep() => notes.Add("fixed step");
+
+        protected override void OnFocus(bool focused) => notes.Add($"focus {focused}");
     }
 }

@@ -55,6 +55,24 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_picture_changes_colour_and_fades_by_itself_and_loses_only_those_tweens_when_they_are_killed()
+    {
+        using var stage = new Stage();
+        var node = stage.Show(Box("a"));
+        var picture = node.Add(new Picture { Color = new Color(1, 0, 0) });
+        picture.TintTo(new Color(0, 0, 1, 0.5f), 1).Eased(Ease.Linear);
+        node.ScaleTo(2, 1).Eased(Ease.Linear);
+
+        stage.Wait(0.5f);
+        Assert.Equal(new Color(0.5f, 0, 0.5f, 0.75f), picture.Color);
+        picture.KillTweens();
+        picture.FadeTo(0, 0.5f).Eased(Ease.Linear);
+        stage.Wait(0.5f);
+
+        Assert.Equal((new Color(0.5f, 0, 0.5f, 0), 2f, 1f), (picture.Color, node.Scale.X, node.Opacity));
+    }
+
+    [Fact]
     public void Paused_killed_and_orphaned_tweens_stand_still_and_never_complete()
     {
         using var stage = new Stage();

@@ -15,6 +15,12 @@ public static class WindowCheck
     /// <summary>Out of 255, averaged over every channel of every pixel.</summary>
     const double MostDifference = 2;
 
+    /// <summary>A pixel whose channel differs by more than this shows something else, not a rounding of the same.</summary>
+    const int PlainDifference = 48;
+
+    /// <summary>The share of pixels that may differ plainly: some edges, but not a missing word.</summary>
+    const double MostPlainlyDifferent = 0.0005;
+
     public static void Run(TextWriter output)
     {
         using var surface = Bench.OpenWindow();
@@ -38,14 +44,22 @@ public static class WindowCheck
             using var image = Renderer.Snapshot(played.App);
             using var inMemory = new SKBitmap(inWindow.Info);
             image.ReadPixels(inMemory.Info, inMemory.GetPixels());
+            var (window, memory) = (inWindow.Pixels, inMemory.Pixels);
             double difference = inWindow.Bytes.Zip(inMemory.Bytes, (a, b) => Math.Abs(a - b)).Average();
+            double plainly = window.Zip(memory, (a, b) => Differs(a, b) ? 1.0 : 0).Average();
             output.WriteLine(
-                $"{screen}: reached by mouse; with and without a window it differs by {difference:0.00} of 255"
+                $"{screen}: reached by mouse; with and without a window it differs by {difference:0.00} of 255, plainly in {plainly:0.0000%} of its pixels"
             );
-            if (difference > MostDifference)
+            if (difference > MostDifference || plainly > MostPlainlyDifferent)
                 throw new PlaytestException($"{screen} looks different in the window.");
         }
     }
+
+    static bool Differs(SKColor a, SKColor b) =>
+        Math.Max(
+            Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+            Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))
+        ) > PlainDifference;
 
     static void Click(Vector2 pixel)
     {
