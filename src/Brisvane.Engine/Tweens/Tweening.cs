@@ -47,6 +47,29 @@ public static class Tweening
             )
             .Eased(Ease.Linear);
 
+    /// <summary>Turns to an angle in degrees, counterclockwise, the long way round if that is where it lies.</summary>
+    public static Tween RotateTo(this Node node, float degrees, float seconds) =>
+        node.Towards(() => node.Rotation, value => node.Rotation = value, degrees, seconds);
+
+    /// <summary>Jolts the node about where it stands, each swing weaker than the last, and leaves it there.</summary>
+    /// <param name="strength">The first swing, in canvas units.</param>
+    /// <param name="swings">How many times it crosses its place.</param>
+    public static Tween Shake(this Node node, float strength, float seconds, int swings = 10) =>
+        node.From(
+                () => node.Position,
+                seconds,
+                (rest, t) => node.Position = rest + new Vector2(Swing(t, strength, swings), 0)
+            )
+            .Eased(Ease.Linear);
+
+    /// <summary>Rocks the node about its angle, as <see cref="Shake"/> does about its place.</summary>
+    /// <param name="degrees">The first swing.</param>
+    public static Tween ShakeRotation(this Node node, float degrees, float seconds, int swings = 6) =>
+        node.From(() => node.Rotation, seconds, (rest, t) => node.Rotation = rest + Swing(t, degrees, swings))
+            .Eased(Ease.Linear);
+
+    static float Swing(float t, float strength, int swings) => strength * (1 - t) * MathF.Sin(t * swings * MathF.PI);
+
     /// <summary>Kills every tween and sequence that belongs to the node.</summary>
     public static void KillTweens(this Node node) => App.Current.Tweens.Kill(node);
 

@@ -55,6 +55,31 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_node_turns_to_its_angle_and_comes_to_rest_where_it_stood_after_a_shake()
+    {
+        using var stage = new Stage();
+        var node = stage.Show(Box("a").At(30, 40));
+        node.RotateTo(90, 1).Eased(Ease.Linear);
+        stage.Wait(0.5f);
+        Assert.Equal(45, node.Rotation, tolerance: 0.01);
+        stage.Wait(0.5f);
+
+        node.Shake(20, 1);
+        node.ShakeRotation(5, 1);
+        List<(float X, float Y, float Angle)> seen = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            stage.Wait(1 / 60f);
+            seen.Add((node.X, node.Y, node.Rotation));
+        }
+
+        Assert.Equal((30f, 40f, 90f), seen[^1]);
+        Assert.All(seen, place => Assert.Equal(40, place.Y));
+        Assert.True(seen.Max(place => place.X) > 40 && seen.Min(place => place.X) < 20, "it swings both ways");
+        Assert.InRange(seen.Max(place => Math.Abs(place.Angle - 90)), 2, 5);
+    }
+
+    [Fact]
     public void A_picture_changes_colour_and_fades_by_itself_and_loses_only_those_tweens_when_they_are_killed()
     {
         using var stage = new Stage();

@@ -48,6 +48,7 @@ public abstract partial class MiniGame
     protected static void Rattle(Node node)
     {
         node.KillTweens();
-        Tween.Number(1, 0, 0.6f, left => node.Rotation = 3 * left * MathF.Sin(left * 20), node).Eased(Ease.Linear);
+        node.Rotation = 0;
+        node.ShakeRotation(3, 0.6f);
     }
 }
