@@ -50,6 +50,7 @@ public class PartPanelTests
 
         Assert.Equal(["已强化到满级。", "强化石不足"], game.Toasts);
         Assert.Equal(9, Held(Goods.StrengthStone));
+        Assert.False(game[One].Get<Button>().Interactable || game[Ten].Get<Button>().Interactable);
     }
 
     [Fact]
