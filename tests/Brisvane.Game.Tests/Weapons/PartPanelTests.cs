@@ -50,6 +50,7 @@ public class PartPanelTests
 
         Assert.Equal(["已强化到满级。", "强化石不足"], game.Toasts);
         Assert.Equal(9, Held(Goods.StrengthStone));
+        Assert.False(game[One].Get<Button>().Interactable || game[Ten].Get<Button>().Interactable);
     }
 
     [Fact]
@@ -112,6 +113,7 @@ public class PartPanelTests
         Assert.Empty(AllParts);
         Assert.Equal(50 + 40 * StonesPerPart, Held(Goods.StrengthStone));
         Assert.Equal(("全选", "0"), (game.Text(SelectAll), game.Text(Ticked)));
+        Assert.False(game[SelectAll].Get<Button>().Interactable || game[DecomposeButton].Get<Button>().Interactable);
     }
 
     [Fact]

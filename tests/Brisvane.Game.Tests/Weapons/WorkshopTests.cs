@@ -8,6 +8,7 @@ public class WorkshopTests
 {
     const string Name = Stage + "ArticleNameBg/TxtName";
     const string HeadPicture = Stage + "WeaponPosCtr/ShowBg/ImgShowHeadArticle";
+    const string TailPicture = Stage + "WeaponPosCtr/ShowBg/ImgShowTailArticle";
 
     [Fact]
     public void A_new_player_is_guided_to_a_first_weapon_that_counts_once_equipped()
@@ -33,12 +34,14 @@ public class WorkshopTests
 
         game.Pick(PartSide.Head).Tap(CombineButton);
         Assert.Single(Weapons);
+        Assert.False(game[CombineButton].Get<Button>().Interactable);
         game.Pick(PartSide.Tail).Tap(CombineButton);
         Assert.NotNull(game.Obstacle(game[Root + "DiKuangBg/BtnBack"]));
         game.UntilForged().Tap(CombineButton);
 
         Assert.Equal(("柄刃", "合成"), (game.Text(Name), game.Text(CombineButton)));
         Assert.Equal(["无可操作的装备"], game.Toasts);
+        Assert.True(game[CombineButton].Get<Button>().Interactable);
         game.Reopen();
         Assert.Equal([0, WeaponInfo.NoSlot], Weapons.Select(weapon => weapon.SoltIndex).Order());
         Assert.All(AllParts, part => Assert.Equal(1, part.IsInWeapon));
@@ -61,16 +64,27 @@ public class WorkshopTests
     }
 
     [Theory]
-    [InlineData(Root + "DiKuangBg/TogJinJie")]
-    [InlineData(Slots + "slot0")]
-    public void The_equipped_weapon_comes_back_whole_in_place_of_a_pick(string control)
+    [InlineData(Root + "DiKuangBg/TogJinJie", PartSide.Head)]
+    [InlineData(Slots + "slot0", PartSide.Head)]
+    [InlineData(Slots + "slot0", PartSide.Tail)]
+    public void The_equipped_weapon_comes_back_whole_in_place_of_a_pick(string control, int side)
     {
-        using var game = Open(() => Equip(0)).Pick(PartSide.Head);
-        Assert.Equal(0.5f, game[HeadPicture].Get<Picture>().Color.A);
+        // A lone magic tail waits in a frame of its own.
+        const int magic = 3;
+        const string frame = Stage + "WeaponPosCtr/ShowBg/ImgCommon";
+        string picture = side == PartSide.Head ? HeadPicture : TailPicture;
+        using var game = Open(() =>
+        {
+            Equip(0, Head(magic), Tail(magic));
+            AddParts(Head(magic), 1);
+            AddParts(Tail(magic), 1);
+        });
+        game.Tap(Root + "TogTreasure").Pick(side, magic);
+        Assert.Equal((0.5f, side == PartSide.Tail), (game[picture].Get<Picture>().Color.A, game.IsShown(frame)));
 
         game.Tap(control);
 
-        Assert.Equal(("柄刃", 1), (game.Text(Name), game[HeadPicture].Get<Picture>().Color.A));
+        Assert.Equal(("柄刃", 1f, false), (game.Text(Name), game[picture].Get<Picture>().Color.A, game.IsShown(frame)));
         Assert.Equal(LocalDataMgr.NothingPicked, Store.OReadySelectWeaponType);
     }
 

@@ -80,7 +80,10 @@ static class WorkshopRoutes
         WithLuck(100).Tap(SafeAdvance).UntilForged().Tap(PopUps[0]);
         WithLuck(-100).Tap(SafeAdvance).Wait(1.3);
         Conclude("downgrade");
-        WithLuck(-100).Tap(OrdinaryAdvance).Confirm().Wait(1.3);
+        tour.Picture(game.WorkshopTab("TogChai").Tap(CombineButton).Wait(0.3), "WeaponView-split-confirm");
+        game.Tap("alert/view/cancel").WorkshopTab("TogJinJie");
+        tour.Picture(WithLuck(-100).Tap(OrdinaryAdvance).Wait(0.3), "WeaponView-break-confirm");
+        game.Confirm().Wait(1.3);
         Conclude("break");
 
         Session WithLuck(float pity) => game.Do(() => game.Stored.SetFloat(SaveKeys.AdvancePity, pity));
