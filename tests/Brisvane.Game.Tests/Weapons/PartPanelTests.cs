@@ -113,7 +113,6 @@ public class PartPanelTests
         Assert.Empty(AllParts);
         Assert.Equal(50 + 40 * StonesPerPart, Held(Goods.StrengthStone));
         Assert.Equal(("全选", "0"), (game.Text(SelectAll), game.Text(Ticked)));
-        Assert.False(game[SelectAll].Get<Button>().Interactable || game[DecomposeButton].Get<Button>().Interactable);
     }
 
     [Fact]

@@ -92,10 +92,6 @@ public sealed partial class Decompose : PartPanel
         DecomposeGetNumber = Store.GetDecomposeNumber(DecomPoseList);
         Details.SetText("Dibg/SelectBg/TxtSelectNumber", $"{DecomPoseList.Count}");
         Details.SetText("Dibg/DeConmposeGetBg/TxtGetInfo", $"{DecomposeGetNumber}");
-        // Nothing to tick, or nothing ticked, leaves a button nothing to do.
-        Node.Get<Button>("ShuXingBg/BtnDecomposeAll").Interactable =
-            SortDic.GetValueOrDefault(mChangeIndex) is { Count: > 0 };
-        Node.Get<Button>("ShuXingBg/BtnDecomposeOne").Interactable = DecomPoseList.Count > 0;
     }
 
     void DecomposeTicked()
