@@ -34,14 +34,12 @@ public class WorkshopTests
 
         game.Pick(PartSide.Head).Tap(CombineButton);
         Assert.Single(Weapons);
-        Assert.False(game[CombineButton].Get<Button>().Interactable);
         game.Pick(PartSide.Tail).Tap(CombineButton);
         Assert.NotNull(game.Obstacle(game[Root + "DiKuangBg/BtnBack"]));
         game.UntilForged().Tap(CombineButton);
 
         Assert.Equal(("柄刃", "合成"), (game.Text(Name), game.Text(CombineButton)));
         Assert.Equal(["无可操作的装备"], game.Toasts);
-        Assert.True(game[CombineButton].Get<Button>().Interactable);
         game.Reopen();
         Assert.Equal([0, WeaponInfo.NoSlot], Weapons.Select(weapon => weapon.SoltIndex).Order());
         Assert.All(AllParts, part => Assert.Equal(1, part.IsInWeapon));

@@ -40,19 +40,13 @@ public sealed partial class WeaponView
     {
         Array.Clear(HeChengLength);
         Store.OReadySelectWeaponType = Store.OReadySelectModeType = LocalDataMgr.NothingPicked;
-        ShowCombineReady();
     }
 
     void OnFenjieCallBack()
     {
         Array.Clear(HeChengLength);
-        ShowCombineReady();
         ClearDisplay(hidePictures: true);
     }
-
-    // A single pick leaves the button nothing to do until the other part comes.
-    void ShowCombineReady() =>
-        Panels.Get<Button>("BtnChaoKai").Interactable = HeChengLength.Count(part => part is not null) != 1;
 
     void WeaponModeValueChange(WeaponModeInfo part)
     {
@@ -68,7 +62,6 @@ public sealed partial class WeaponView
         ShowPicked(side, part);
         OfferSplit(false);
         HeChengLength[side] = part;
-        ShowCombineReady();
     }
 
     void ShowPicked(int side, WeaponModeInfo part)
