@@ -17,6 +17,7 @@ public sealed class TitleTests
         Assert.Equal((true, true), (game.IsShown("LoginView/noticeview"), game.IsShown(AdvertLayer.BannerName)));
         Assert.Equal(LocalDataMgr.GetInstance.CurrentNotice, LocalDataMgr.GetInstance.GetNoticeInfo.Content);
         Assert.NotEmpty(LocalDataMgr.GetInstance.CurrentNotice);
+        Assert.Equal(666, game.Stored.GetInt(SaveKeys.Consent));
 
         game.Tap("LoginView/noticeview/Bg/BtnSure");
         Assert.False(game.IsShown(AdvertLayer.BannerName));
