@@ -20,6 +20,16 @@ public class AccountTests
             ("游客180516", true, true, true, 1),
             (Account.name, Account.isNewPlayer, Account.isNewEquip, Account.isNewBattle, Account.LoginTime)
         );
+        Assert.Equal(
+            (true, 3, 3, 3, 3),
+            (
+                Account.isNewScence,
+                Account.travelTime,
+                Account.giftVideoTime,
+                Account.btnshoprefreshTime,
+                Account.zhongqiuhuodongrewardNum
+            )
+        );
         Assert.Equal(FixedIds.StarterHead, Assert.Single(Store.Parts(PartSide.Head)[0]).ID);
         Assert.Equal(FixedIds.StarterTail, Assert.Single(Store.Parts(PartSide.Tail)[0]).ID);
         Assert.Equal(

@@ -27,6 +27,7 @@ public class DropAndTalkTests
     [InlineData("0.5", 5)]
     [InlineData("0.7", 7)]
     [InlineData("0.9", 9)]
+    [InlineData("0.95", 9)]
     public void A_chance_covers_one_tenth_more_than_it_reads_and_is_rolled_by_the_clock(
         string chance,
         int highestWinningRoll
@@ -44,6 +45,33 @@ public class DropAndTalkTests
                 Tables.GetDropGoods("d").ContainsKey("maybe")
             );
         }
+    }
+
+    [Fact]
+    public void A_group_picks_its_slot_by_the_millisecond_and_one_of_weight_zero_only_on_a_roll_of_zero()
+    {
+        using var game = Start([
+            new DropGroupEntity
+            {
+                ID = "g",
+                Group1 = "first",
+                weight1 = 0,
+                Group2 = "second",
+                weight2 = 5,
+                Group3 = "third",
+                weight3 = 0,
+            },
+        ]);
+        HashSet<string?> picked = [];
+        for (int i = 0; i < 50; i++)
+        {
+            game.Host.UtcNow += TimeSpan.FromMilliseconds(1);
+            string expected = new Random(game.Host.TickCount).Next(5) == 0 ? "first" : "second";
+            string? drop = Tables.GetDrop("g").DropID;
+            Assert.Equal(expected, drop);
+            picked.Add(drop);
+        }
+        Assert.Equal(2, picked.Count);
     }
 
     [Theory]

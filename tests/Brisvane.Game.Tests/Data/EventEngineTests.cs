@@ -83,9 +83,10 @@ public class EventEngineTests
             new() { ID = "b", weight = 1 },
             new() { ID = "c", weight = 2 },
         ];
-        NextRolls(0, 1, 2, 3);
+        NextRolls(0, 1, 2, 3, 0);
 
         Assert.Equal("aabc", string.Concat(Enumerable.Range(0, 4).Select(_ => Tables.RandomEvent(pool)!.ID)));
+        Assert.Equal("y", Tables.RandomEvent([new() { ID = "y" }, new() { ID = "z" }])!.ID);
         pool[1].must_trigger = "0";
         pool[2].must_trigger = "1";
         Assert.Equal("b", Tables.RandomEvent(pool)!.ID);

@@ -102,9 +102,12 @@ public class TableLoaderTests
     public void A_text_ends_at_its_second_comma_and_a_missing_one_is_logged()
     {
         using var game = Start();
-        Session.LoadTable(TableFiles.Language, "\n\n\n1,上\\n下,note\r");
+        Session.LoadTable(TableFiles.Language, "\n\n\n1,上\\n下,note\r\na,b\r");
 
-        Assert.Equal(("上\n下", ""), (Tables.GetLanguageText(1), Tables.GetLanguageText("2")));
+        Assert.Equal(
+            ("上\n下", "b", ""),
+            (Tables.GetLanguageText(1), Tables.GetLanguageText("a"), Tables.GetLanguageText("2"))
+        );
         Assert.Equal(["缺少 ID 为 ： 2"], game.Host.Errors);
     }
 

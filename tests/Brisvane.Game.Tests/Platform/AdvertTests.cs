@@ -46,6 +46,34 @@ public sealed class AdvertTests : IDisposable
         Assert.Equal((false, 1), (game.IsShown("video"), DataProcess.BaseAccountInfo.videoTIme));
     }
 
+    [Fact]
+    public void Without_a_video_the_asker_is_refused_at_once_and_keeps_its_number_for_the_next_try()
+    {
+        var offer = Offer();
+        int refusals = 0;
+        AdManager.Instance.Adverts.HasStock = false;
+        game.Do(() => offer.Request(7, () => paid.Add("bag"), () => refusals++));
+        Assert.Equal((1, 7, false), (refusals, offer.AdIndex, game.IsShown("video")));
+
+        AdManager.Instance.Adverts.HasStock = true;
+        Request(offer, "bag");
+        game.WatchVideo();
+        Assert.Equal(["bag"], paid);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void The_banner_keeps_to_the_players_answer_and_goes_quietly(int off, bool shown)
+    {
+        game.Stored.SetInt(SaveKeys.BannerOff, off);
+        game.Do(() => AdManager.Instance.ShowBanner());
+        Assert.Equal((shown, false), (game.IsShown(AdvertLayer.BannerName), game.IsShown("FirstShowBanner")));
+
+        game.Do(AdManager.Instance.removeBannerAd);
+        Assert.False(game.IsShown(AdvertLayer.BannerName));
+    }
+
     static VideoOffer Offer()
     {
         var offer = new VideoOffer();

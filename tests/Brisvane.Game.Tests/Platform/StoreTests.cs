@@ -77,6 +77,15 @@ public class StoreTests
     }
 
     [Fact]
+    public void A_value_submitted_before_the_login_is_logged_and_sent_nowhere()
+    {
+        using var game = AtLogin(new GameSettings());
+        StoreManager.Instance.SendGrade(new() { [Boards.Card] = 3 });
+        Assert.Contains("没有登录信息,无法提交成绩", game.Host.Errors);
+        Assert.Empty(StoreLayer.Instance.Database.Board(Boards.Card));
+    }
+
+    [Fact]
     public void Off_the_store_channel_nobody_logs_in_and_nothing_is_submitted()
     {
         using var game = new Session(new SessionOptions { Settings = new GameSettings { Channel = 1 } }).ToTitle();

@@ -17,9 +17,27 @@ public sealed class TitleTests
         Assert.Equal((true, true), (game.IsShown("LoginView/noticeview"), game.IsShown(AdvertLayer.BannerName)));
         Assert.Equal(LocalDataMgr.GetInstance.CurrentNotice, LocalDataMgr.GetInstance.GetNoticeInfo.Content);
         Assert.NotEmpty(LocalDataMgr.GetInstance.CurrentNotice);
+        Assert.Equal(666, game.Stored.GetInt(SaveKeys.Consent));
 
         game.Tap("LoginView/noticeview/Bg/BtnSure");
         Assert.False(game.IsShown(AdvertLayer.BannerName));
+    }
+
+    [Fact]
+    public void A_notice_seen_before_opens_only_when_asked_for_and_the_title_gives_way_to_the_hub()
+    {
+        using var game = new Session().ToTitle().Restart().Until(Screens.LoginView).Wait(1);
+        Assert.Equal((false, false), (game.IsShown("LoginView/noticeview"), game.IsShown(AdvertLayer.BannerName)));
+
+        game.Tap("LoginView/notice");
+        Assert.Equal((true, true), (game.IsShown("LoginView/noticeview"), game.IsShown(AdvertLayer.BannerName)));
+        Assert.Equal(
+            LocalDataMgr.GetInstance.CurrentNotice,
+            game.Text("LoginView/noticeview/Bg/Scroll View/Viewport/Content/TxtNotice")
+        );
+
+        game.Tap("LoginView/noticeview/Bg/BtnSure").Tap("LoginView/start").Until(Screens.MainView).Wait(1);
+        Assert.Equal([Screens.MainView], game.ShownScreens);
     }
 
     [Fact]

@@ -9,10 +9,15 @@ public sealed class ServiceTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
+    [InlineData(0, "0:00")]
     [InlineData(5, "0:05")]
     [InlineData(60, "1:00")]
+    [InlineData(599, "9:59")]
     [InlineData(3599, "59:59")]
+    [InlineData(3600, "01:00:00")]
     [InlineData(3605, "01:00:05")]
+    [InlineData(3661, "01:01:01")]
+    [InlineData(36000, "10:00:00")]
     [InlineData(90000, "25:00:00")]
     public void Countdowns_show_hours_only_when_there_are_any(int seconds, string text) =>
         Assert.Equal(text, Util.TimeToText(seconds));
@@ -42,6 +47,34 @@ public sealed class ServiceTests : IDisposable
     {
         Assert.Equal("362465855C84971A304C7819B1C6E356", MD5Util.Encrypt("星渡\n纪年"));
         Assert.Equal("星渡\n纪年", MD5Util.Decrypt("362465855C84971A304C7819B1C6E356".ToLowerInvariant() + "f"));
+    }
+
+    [Theory]
+    [InlineData("", 16)]
+    [InlineData("1234567", 16)]
+    [InlineData("12345678", 32)]
+    [InlineData("第一行\r\n第二行,\"引号\"", 64)]
+    public void Every_text_comes_back_from_the_cipher_in_whole_blocks(string text, int length)
+    {
+        string cipher = MD5Util.Encrypt(text);
+        Assert.Equal(length, cipher.Length);
+        Assert.Equal(text, MD5Util.Decrypt(cipher));
+        Assert.Equal(("", ""), (MD5Util.Decrypt(null), MD5Util.Decrypt("")));
+    }
+
+    [Fact]
+    public void A_refused_empty_array_stores_nothing_yet_an_asked_for_save_still_happens()
+    {
+        Assert.True(GameCookie.SetKeyAsBoolList("flags", [true, false, true]));
+        Assert.Empty(GameCookie.GetKeyAsIntArray("none", 7, 0));
+        Assert.False(GameCookie.HasKey("none"));
+        GameCookie.SetKeyAsInt("unsaved", 3);
+        Assert.False(GameCookie.SetKeyAsBoolArray("empty", [], autoSave: true));
+
+        game.Crash().Restart();
+
+        Assert.Equal([true, false, true], GameCookie.GetKeyAsBoolList("flags"));
+        Assert.Equal((3, false), (GameCookie.GetKeyAsInt("unsaved"), GameCookie.HasKey("empty")));
     }
 
     [Fact]
@@ -89,7 +122,10 @@ public sealed class ServiceTests : IDisposable
         Directory.CreateDirectory(Util.DataPath + "log.txt");
         Util.Log("lost");
         for (int i = 0; i < 2; i++)
+        {
             ViewManager.Instance.res.LoadSpritePrefab("Nothing", _ => Assert.Fail());
+            ViewManager.Instance.res.LoadPrefab("Nothing", _ => Assert.Fail());
+        }
         ViewManager.Instance.res.LoadMaterial("nothing", _ => Assert.Fail());
 
         Assert.Equal(
@@ -133,6 +169,29 @@ public sealed class ServiceTests : IDisposable
         Assert.Empty(game.Host.Played);
         AudioManager.DisableBgm(false);
         Assert.Equal([new Playback("tune", true) { Volume = 0.25f }], game.Host.Played);
+
+        AudioManager.DisableBgm(true);
+        AudioManager.DisableBgm(false);
+        Assert.Equal([true, false], game.Host.Played.Select(voice => voice.Stopped));
+        Assert.Equal(
+            ("tune", true, 0.25f),
+            (game.Host.Played.Last().Name, game.Host.Played.Last().Loops, game.Host.Played.Last().Volume)
+        );
+    }
+
+    [Fact]
+    public void Switching_effects_off_silences_all_ten_and_frees_their_sources()
+    {
+        for (int i = 0; i < 10; i++)
+            AudioManager.PlayEffect(new AudioClip("long", "", 60), 1);
+        AudioManager.DisableEffect(true);
+        AudioManager.PlayEffect(new AudioClip("muted", "", 60), 1);
+        Assert.All(game.Host.Played, voice => Assert.True(voice.Stopped));
+
+        AudioManager.DisableEffect(false);
+        for (int i = 0; i < 10; i++)
+            AudioManager.PlayEffect(new AudioClip("again", "", 60), 1);
+        Assert.Equal(10, game.Host.Played.Count(voice => voice.Name == "again" && !voice.Stopped));
     }
 
     [Fact]
@@ -151,6 +210,27 @@ public sealed class ServiceTests : IDisposable
             [pool.GetObject("spark", FirstScene.Canvas), pool.GetObject("spark", FirstScene.Canvas)]
         );
         Assert.Null(pool.GetObject("Spark", FirstScene.Canvas));
+    }
+
+    [Fact]
+    public void Recycled_nodes_return_oldest_first_still_hidden_and_list_items_are_reused_by_index()
+    {
+        var pool = ObjectPool.Instance;
+        var (older, newer) = (new Node("leaf"), new Node("leaf"));
+        pool.RecycleObj(older);
+        pool.RecycleObj(newer);
+        Assert.Equal((older, false), (pool.GetObject("leaf"), older.Shown));
+        Assert.Equal(newer, pool.GetObject("leaf"));
+
+        List<Node> items = [];
+        var (template, list) = (new Node("item"), new Node("list"));
+        var first = Enumerable.Range(0, 3).Select(index => Util.PoolObject(index, items, template, list)).ToList();
+        first[2].Hide();
+        var again = Enumerable.Range(0, 2).Select(index => Util.PoolObject(index, items, template, list)).ToList();
+
+        Assert.Equal((3, 3), (items.Count, first.Distinct().Count()));
+        Assert.Equal(first[..2], again);
+        Assert.False(first[2].Shown);
     }
 
     [Fact]

@@ -22,6 +22,22 @@ public class FacadeTests
         Assert.Equal(["command ping", "view ping", "view pong"], heard);
     }
 
+    [Fact]
+    public void Start_up_runs_once_and_hands_the_screens_the_resources()
+    {
+        using var game = new Session().Frames();
+        var facade = AppFacade.Instance;
+        var manager = facade.GetManager<GameManager>(ManagerName.Game);
+
+        game.Do(() => facade.SendMessageCommand("StartUp"));
+
+        Assert.False(facade.HasCommand("StartUp"));
+        Assert.Same(manager, Assert.Single(game.App.Root.All<GameManager>()));
+        Assert.Same(facade.GetManager<ResourceManager>(ManagerName.Resource), ViewManager.Instance.res);
+        Assert.NotNull(ViewManager.Instance.res);
+        Assert.Null(facade.GetManager<Manager>(ManagerName.Thread));
+    }
+
     sealed class Command : ControllerCommand
     {
         public override void Execute(IMessage message) => ((List<string>)message.Body!).Add("command " + message.Name);

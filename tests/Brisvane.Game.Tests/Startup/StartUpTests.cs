@@ -28,6 +28,51 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void Any_stored_consent_skips_both_dialogs_and_sounds_switched_off_stay_off()
+    {
+        using var game = new Session(
+            server.Options with
+            {
+                OnBoot = app =>
+                {
+                    foreach (string key in (string[])[SaveKeys.Consent, SaveKeys.Music, SaveKeys.Effects])
+                        app.Saves.Settings.SetInt(key, key == SaveKeys.Consent ? 1 : 0);
+                },
+            }
+        ).Frames();
+        Assert.False(game.IsShown("yingsiview") || game.IsShown("yonghuview"));
+
+        game.ToTitle();
+
+        Assert.Equal((0, 0), (game.Stored.GetInt(SaveKeys.Music), game.Stored.GetInt(SaveKeys.Effects)));
+    }
+
+    [Theory]
+    [InlineData("a;1\\nb;2", "a;1 b;2")]
+    [InlineData("a;1\r\n\r\nb;2\r\n", "a;1 b;2")]
+    [InlineData("a;1\na;1;extra", "a;1 a;1")]
+    [InlineData("a;1\nb", null)]
+    public void A_file_list_is_read_line_by_line(string text, string? entries) =>
+        Assert.Equal(entries, LinkVersions.Parse(text)?.ToString().Replace('\n', ' '));
+
+    [Fact]
+    public void A_text_table_missing_from_disk_or_left_by_an_earlier_installation_is_fetched_again()
+    {
+        using var game = new Session(server.Options).ToTitle();
+        server.TakeRequests();
+        File.Delete(Util.DataPath + TableFiles.Language);
+
+        game.Restart().ToTitle();
+        Assert.Equal([.. Checks, "/" + TableFiles.Language], server.TakeRequests());
+
+        game.Do(() => GameCookie.DeleteKey("MD5File")).Restart().ToTitle();
+        Assert.Equal(
+            Checks.Append("/" + TableFiles.Events).Append("/" + TableFiles.Language).Order(StringComparer.Ordinal),
+            server.TakeRequests().Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
     public void A_text_table_that_cannot_be_stored_serves_this_start_and_is_fetched_again()
     {
         server.Tables["Language.txt"] += "\n987654321,新的一句";
@@ -162,7 +207,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("/usr/bin/xterm", 0)]
     public void A_newer_version_leaves_one_button_which_opens_its_web_page_and_quits(string page, int opened)
     {
-        (server.Notice["version"], server.Notice["url"]) = (2, page);
+        (server.Notice["version"], server.Notice["url"], server.Notice["content"]) = (2, page, "");
         using var game = new Session(server.Options);
         Assert.EndsWith("有新功能,请点击跳转下载!", Assert.Throws<PlaytestException>(game.ToTitle).Message);
         Assert.False(game.IsShown("alert/view/cancel"));
