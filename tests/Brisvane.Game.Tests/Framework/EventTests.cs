@@ -84,14 +84,14 @@ public class EventTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("", "complete -1 0")]
+    [InlineData("", "complete -1/-1 0")]
     [InlineData(
         "++",
-        "resourceProgress 0 0,resourceProgress 0 0.5,singleComplete 1 0,resourceProgress 1 1,singleComplete 2 0,complete -1 0"
+        "resourceProgress 0/2 0,resourceProgress 0/2 0.5,singleComplete 1/2 0,resourceProgress 1/2 1,singleComplete 2/2 0,complete -1/-1 0"
     )]
     [InlineData(
         "+-++",
-        "resourceProgress 0 0,resourceProgress 0 0.25,singleComplete 1 0,resourceProgress 1 0.375,ioError -1 0"
+        "resourceProgress 0/4 0,resourceProgress 0/4 0.25,singleComplete 1/4 0,resourceProgress 1/4 0.375,ioError -1/-1 0"
     )]
     public void The_loader_reports_each_item_and_stops_at_an_error(string outcomes, string expected)
     {
@@ -101,7 +101,10 @@ public class EventTests : FrameworkTest
             loader.AddEventListener(type, e => events.Add((ResourceEvent)e));
         loader.Initialize();
 
-        Assert.Equal(expected, string.Join(',', events.Select(e => $"{e.Type} {e.loadIndex} {e.rate}")));
+        Assert.Equal(
+            expected,
+            string.Join(',', events.Select(e => $"{e.Type} {e.loadIndex}/{e.totalNumber} {e.rate}"))
+        );
         Assert.All(loader.resources, item => Assert.Null(item.Manager));
     }
 

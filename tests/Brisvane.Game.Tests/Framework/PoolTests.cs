@@ -15,6 +15,18 @@ public class PoolTests : FrameworkTest
 
         Assert.Same(second, ClassObjPool<WriteBuf>.Get());
         Assert.Equal((1u, 3u, 4), (first.usingSeq, second.usingSeq, stranger.TotalSize));
+
+        var (made, pooled) = (new Counted(), ClassObjPool<Counted>.Get());
+        made.Release();
+        pooled.Release();
+        Assert.Equal((0, 1), (made.releases, pooled.releases));
+    }
+
+    sealed class Counted : PooledClassObject
+    {
+        public int releases;
+
+        public override void OnRelease() => releases++;
     }
 
     [Fact]

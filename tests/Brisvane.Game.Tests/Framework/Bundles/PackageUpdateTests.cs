@@ -58,6 +58,20 @@ public class PackageUpdateTests : FrameworkTest, IView
         Assert.Equal(("更新资源...(2/2)", 5), (game["hotfix/hotfixtext"].Get<Label>().Text, server.Requests.Count));
     }
 
+    [Fact]
+    public void Without_the_update_the_extraction_starts_the_game_right_after_the_version_check()
+    {
+        AppConst.UpdateMode = false;
+        Packages.Write(Util.AppContentPath() + "version.txt", "1.2\n"u8.ToArray());
+        Publish("1.3", "Assets/a|1", "Assets/a");
+
+        Play(manager.OnExtractResource());
+
+        Assert.Equal(["正在解包文件"], messages);
+        Assert.Empty(server.Requests);
+        Assert.Equal(("1.2", false), (Installed, File.Exists(Folder + "/remote_version.txt")));
+    }
+
     [Theory]
     [InlineData("2.0", "1.5 2.0.7 x.y 3", "")]
     [InlineData("1.9", "1.10 2.0 1.11 2.0", "1.10 2.0")]

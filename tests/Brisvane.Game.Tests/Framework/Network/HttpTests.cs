@@ -34,6 +34,21 @@ public class HttpTests : FrameworkTest
         Assert.Throws<ArgumentException>(() => HTTPService.AddCommonHashtable(new Hashtable { ["time"] = 1 }));
     }
 
+    [Fact]
+    public void No_table_posts_only_the_signature_and_a_missing_page_answers_empty()
+    {
+        server.Answer = request => request.Method == "POST" ? Response.Ok("答") : Response.NotFound;
+        List<string> answers = [];
+        HTTPService.PostHashtable(server.Url, callback: answers.Add);
+        game.Frames();
+        HTTPService.Get(server.Url, answers.Add);
+        game.Frames();
+
+        var posted = JsonNode.Parse(server.Requests.Single(request => request.Method == "POST").Text)!.AsObject();
+        Assert.Equal(["sign", "time"], posted.Select(member => member.Key).Order());
+        Assert.Equal(["答", ""], answers);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

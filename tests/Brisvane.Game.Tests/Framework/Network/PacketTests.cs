@@ -56,6 +56,24 @@ public class PacketTests : FrameworkTest
         Assert.Equal(0, buffer.readInex);
     }
 
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(1023, 0)]
+    public void A_buffer_starts_again_from_the_front_only_when_all_is_read_and_its_array_used_up(int size, int after)
+    {
+        var buffer = ByteBuffer.Allocate(1024);
+        buffer.WriteBytes(new byte[size]);
+        buffer.ReadBytes(new byte[size], 0, size);
+        buffer.MarkReaderIndex();
+        buffer.MarkWriterIndex();
+        buffer.Refresh();
+        Assert.Equal((after, after), (buffer.readInex, buffer.ToArray().Length));
+
+        buffer.ResetReaderIndex();
+        buffer.ResetWriterIndex();
+        Assert.Equal((after, after, 1024), (buffer.readInex, buffer.ToArray().Length, buffer.capacity));
+    }
+
     [Fact]
     public void Bounded_buffers_are_big_endian_except_for_wide_strings()
     {

@@ -41,6 +41,22 @@ public class TCPConnectorTests : SocketTest
     }
 
     [Fact]
+    public void Offline_frames_wait_in_the_queue_until_the_module_is_online_again()
+    {
+        var peer = Connect();
+        Module.isOnline = false;
+        peer.Send(Hex("0003 0002 AA  0002 0003"));
+        peer.Close();
+        Eventually(() => disconnects == 1);
+        Module.UpdateFrame();
+        Assert.Empty(received);
+
+        Module.isOnline = true;
+        Module.UpdateFrame();
+        Assert.Equal([(2, "AA"), (3, "")], received);
+    }
+
+    [Fact]
     public void A_packet_sent_from_the_connected_event_is_not_lost()
     {
         var hello = Packet(4, [7]);

@@ -55,6 +55,24 @@ public class BinderTests
         Assert.EndsWith("没有指定[XML(id)]！", Assert.ThrowsAny<Exception>(() => XMLUtil.Parse<Keyless>(root)).Message);
     }
 
+    [Fact]
+    public void Each_element_is_parsed_anew_for_each_member_and_a_keyed_value_marker_binds_nothing()
+    {
+        Corner.Shared = 0;
+        var corner = XMLUtil.Parse<Corner>(
+            XMLUtil.ParseXML(
+                """<c one="1" zero="0" at="1,2,3" k="8" n="4"><r id="1" name="x"/><r id="2" name="y"/></c>"""
+            )
+        );
+
+        Assert.Equal((true, false, new Vector3(1, 2, 3)), (corner.One, corner.Zero, corner.At));
+        Assert.Equal((5, 4, "c"), (corner.Keyed, Corner.Shared, (corner.Itself as XmlElement)?.Name));
+        Assert.Equal([1, 2], corner.ById!.Keys);
+        Assert.Equal(["x", "y"], corner.ByName!.Keys);
+        Assert.Equal([1, 2], corner.ById.Values.Select(row => row.Id));
+        Assert.NotSame(corner.ById[1], corner.ByName["x"]);
+    }
+
     [Theory]
     [InlineData(TownXml)]
     [InlineData(TownJson)]
@@ -197,6 +215,39 @@ public class BinderTests
 
         [XML("", XMLType.MANY_TO_ONE)]
         public House? NotTheParent;
+    }
+
+    sealed class Corner
+    {
+        [XML("@n")]
+        public static int Shared;
+
+        [XML("@one")]
+        public bool One;
+
+        [XML("@zero")]
+        public bool Zero = true;
+
+        [XML("@at")]
+        public Vector3 At;
+
+        [XML("@k", XMLType.NULL, "@k")]
+        public int Keyed = 5;
+
+        [XML("r", XMLType.ONE_TO_MANY, "@id")]
+        public Dictionary<int, Row>? ById;
+
+        [XML("r", XMLType.ONE_TO_MANY, "@name")]
+        public Dictionary<string, Row>? ByName;
+
+        [XML("*")]
+        public object? Itself { get; set; }
+    }
+
+    sealed class Row
+    {
+        [XML("@id")]
+        public int Id;
     }
 
     sealed class Endless

@@ -148,6 +148,11 @@ public class SceneHelperTests : FrameworkTest
         game.Wait(0.2);
         Assert.Equal(("rest", true, false), (skeleton.Current.Animation, skeleton.Current.Loop, story.IsRunning));
         Assert.Equal(0.2f, skeleton.Mixes[("draw", "rest")]);
+
+        var alone = NewArcher().Get<Skeleton>();
+        story = Run(Util.PlayAnimation_Story(["draw"], alone, alone.Mixes, alone.Node, dim: false));
+        game.Frames();
+        Assert.Equal((null, false), (alone.Current?.Animation, story.IsRunning));
     }
 
     Node NewArcher()

@@ -105,13 +105,21 @@ public class ValueHelperTests : FrameworkTest
             ((string[])["a@b.c", "a@b", "a.b@c.d", "a @b.c", "a@b.c\n"]).Where(text => text.IsEmail())
         );
         Assert.Equal(
-            ("7", "a&b&c", "", "1a"),
-            (Util.Uid("item_12_7"), Util.StringToArr("abc"), "abc".CharAt(3), Util.StringBuilderContent(1, "a"))
+            ("7", "plain", "a&b&c", "", "1a"),
+            (
+                Util.Uid("item_12_7"),
+                Util.Uid("plain"),
+                Util.StringToArr("abc"),
+                Util.StringToArr(""),
+                Util.StringBuilderContent(1, "a")
+            )
         );
+        Assert.Equal(("", "", "c"), ("abc".CharAt(3), "abc".CharAt(-1), "abc".CharAt(2)));
+        Assert.Equal(Util.md5("星渡"), Util.md5Get("星渡"));
         Assert.Throws<FormatException>(() => "abc".CharCodeAt(-1));
         Assert.Equal(
-            [Color.Bytes(255, 128, 0), Color.White, Color.White],
-            ((string[])["FF8000aa", "zz", "12345z"]).Select(Util.ColorHx16toRGB)
+            [Color.Bytes(255, 128, 0), Color.White, Color.White, Color.White],
+            ((string[])["FF8000aa", "zz", "12345z", ""]).Select(Util.ColorHx16toRGB)
         );
         Assert.Equal([3, 7, 39], Enumerable.Range(0, 40).Where(channel => Util.GetActionVisibleByChannel(4, channel)));
 
@@ -122,6 +130,31 @@ public class ValueHelperTests : FrameworkTest
         foreach (string file in (string[])["b.png", "a.x.png", "png.png", "c.jpg"])
             Packages.Write($"{Folder}/art.d/{file}", []);
         Assert.Equal("a|b|", Util.GetAllResNameInFile(Folder + "/art.d"));
+    }
+
+    [Fact]
+    public void Lists_match_item_by_item_and_a_two_level_map_keeps_what_it_was_asked_for()
+    {
+        int[] pair = [1, 2];
+        Assert.True(Array.Empty<int>().ItemsEqual(new List<int>()));
+        Assert.Equal(
+            [true, false, false, false],
+            (
+                (int[][])
+                    [
+                        [1, 2],
+                        [1],
+                        [2, 1],
+                        [1, 2, 3],
+                    ]
+            ).Select(list => list.ItemsEqual(pair))
+        );
+
+        var map = new MultiKeyDictionary<string, int, string>();
+        map["a"][1] = "x";
+        Assert.Empty(map["b"]);
+        Assert.Equal((true, false, true), (map.ContainsKey("a", 1), map.ContainsKey("b", 1), map.ContainsKey("b")));
+        Assert.False(map.ContainsKey("c", 1) || map.ContainsKey("c"));
     }
 
     [Fact]
