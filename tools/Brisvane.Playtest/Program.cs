@@ -51,11 +51,17 @@ Command DriveCommand()
     {
         Description = "The time at the start, in ISO 8601; its offset is the device's time zone.",
     };
-    var command = new Command("drive", "Plays a script from standard input.") { dataDir, settings, seed, now };
+    var window = new Option<bool>("--window")
+    {
+        Description = "Plays in the real window, each tap a click sent through the X server by xdotool.",
+    };
+    var command = new Command("drive", "Plays a script from standard input.") { dataDir, settings, seed, now, window };
     command.SetAction(given =>
     {
+        using var surface = given.GetValue(window) ? Bench.OpenWindow() : null;
         var options = new SessionOptions
         {
+            Window = surface,
             DataFolder = given.GetValue(dataDir),
             Settings = GameSettings.Read(given.GetValue(settings)),
             Seed = given.GetValue(seed),
@@ -73,6 +79,11 @@ Command DriveCommand()
                 ),
             };
         using var game = new Session(options);
+        if (surface is not null)
+        {
+            game.FrameSeconds = 0.05f;
+            WindowCheck.ClickThrough(game, surface);
+        }
         Drive.Play(game, Console.In, Console.Out);
         game.Close();
     });

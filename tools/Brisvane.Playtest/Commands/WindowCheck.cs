@@ -25,8 +25,7 @@ public static class WindowCheck
     {
         using var surface = Bench.OpenWindow();
         using var game = new Session(new SessionOptions { Window = surface }) { FrameSeconds = 0.05f };
-        game.Mouse = point =>
-            Click(surface.Position + surface.Pixels / 2 + point with { Y = -point.Y } * game.App.PixelsPerUnit);
+        ClickThrough(game, surface);
 
         Compare(Screens.LoginView, game.ToTitle());
         Compare(Screens.MainView, game.ToHub());
@@ -54,6 +53,11 @@ public static class WindowCheck
                 throw new PlaytestException($"{screen} looks different in the window.");
         }
     }
+
+    /// <summary>Makes the session's taps real clicks in its window, sent through the X server.</summary>
+    public static void ClickThrough(Session game, WindowSurface surface) =>
+        game.Mouse = point =>
+            Click(surface.Position + surface.Pixels / 2 + point with { Y = -point.Y } * game.App.PixelsPerUnit);
 
     static bool Differs(SKColor a, SKColor b) =>
         Math.Max(
