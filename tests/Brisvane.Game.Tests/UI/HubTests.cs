@@ -54,6 +54,34 @@ public class HubTests
     }
 
     [Fact]
+    public void The_group_link_opens_at_every_tap_and_is_marked_seen_at_the_first()
+    {
+        const string Group = "MainView/verlayout/addgroup";
+        using var game = Session.AtHub().Do(() => LocalDataMgr.GetInstance.CurrentQQUrl = "https://example.org/group");
+
+        game.Tap(Group).Do(() => game.Stored.SetInt(SaveKeys.GroupLinkSeen, 5)).Tap(Group);
+
+        Assert.Equal((5, 2), (game.Stored.GetInt(SaveKeys.GroupLinkSeen), game.Host.OpenedLinks.Count));
+        Assert.False(game.IsShown(Group + Dot));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_weapon_dot_wants_both_material_and_a_head_part(bool ownsHeadPart, bool dotted)
+    {
+        using var game = Session.WithTables();
+        DataProcess.AddGoos(new GoodIcon(Goods.StrengthStone, 5));
+        if (!ownsHeadPart)
+            foreach (var shelf in LocalDataMgr.GetInstance.Parts(PartSide.Head))
+                shelf.Clear();
+
+        game.Open(Screens.MainView);
+
+        Assert.Equal(dotted, game.IsShown("MainView/rect/bg/subBg/foreground/equip" + Dot));
+    }
+
+    [Fact]
     public void Away_from_the_store_only_the_settings_unfold()
     {
         using var game = Session.WithTables(options: new() { Settings = new() { Channel = 1 } });

@@ -57,6 +57,32 @@ public sealed class RewardTests : IDisposable
         Assert.False(game.Tap(Screens.GetView).IsShown(Screens.GetView));
     }
 
+    [Theory]
+    [InlineData(GetView.OneByOne)]
+    [InlineData(GetView.AtOnce)]
+    public void An_empty_reward_can_be_closed_at_once_and_still_refreshes_the_hub(string mode)
+    {
+        game.Open(Screens.MainView).Do(() => DataProcess.AddGoos(new GoodIcon(Goods.DrawToken, 4)));
+
+        Reward(mode, []);
+
+        Assert.Equal("4", game.Text("MainView/good2"));
+        Assert.False(game.Tap(Screens.GetView).IsShown(Screens.GetView));
+    }
+
+    [Theory]
+    [InlineData(3, false, false)]
+    [InlineData(4, true, false)]
+    [InlineData(5, false, true)]
+    public void A_stack_shows_the_effect_of_its_own_quality_only(int quality, bool good, bool high)
+    {
+        var goods = EventManager.Instance.goodsTables.Values.First(row => row.quality == quality);
+        Reward(GetView.AtOnce, [new(goods.ID, 1)]);
+
+        var cell = game[Grid + "/cell"];
+        Assert.Equal((good, high), (cell[CellPictures.GoodEffect].Shown, cell[CellPictures.HighEffect].Shown));
+    }
+
     [Fact]
     public void A_cell_keeps_nothing_of_what_it_showed_before()
     {
