@@ -121,6 +121,28 @@ public class CompanionScreenTests
         Assert.Equal((1, 4), (Held(Goods.DrawToken), Held(Umbrella)));
     }
 
+    [Theory]
+    [InlineData(false, "1 card")]
+    [InlineData(true, "1")]
+    public void The_last_travel_of_the_day_brings_a_card_only_while_none_is_owned(bool owned, string reward)
+    {
+        using var game = At(Screens.TravelUI, Thing("card", type: 7), new jikaEntity { ID = "card", name = 1 });
+        if (owned)
+            DataProcess.AddGoos(new GoodIcon("card", 1));
+        game.Do(() => Account.travelTime = 1).Pack(Umbrella).Tap(Panel + "travel/go");
+        Assert.Equal((0, 4, true), (Account.travelTime, Held(Umbrella), game.IsShown(Slots + "1/Traveling")));
+
+        game.Tap(Panel + "travel/get").Frames(2);
+
+        Assert.Equal(
+            reward,
+            string.Join(
+                ' ',
+                Account.parnterTravelget[Fox].Select(stack => stack.goodID == "card" ? "card" : $"{stack.goodNum}")
+            )
+        );
+    }
+
     [Fact]
     public void A_refused_travel_is_silent_and_empties_the_form()
     {
