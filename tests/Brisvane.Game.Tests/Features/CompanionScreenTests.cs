@@ -58,6 +58,13 @@ public class CompanionScreenTests
     {
         using var game = At(Screens.TravelUI).Give(1).Pack(Umbrella);
         Assert.Equal("skill", game.Text("TravelUI/RoleDesBg/SkillDes"));
+        Assert.Equal(
+            (0, Umbrella),
+            (
+                game[Panel + "travel/tipicon"].Get<Picture>().Alpha,
+                game[Panel + "travel/commongooditem"].Get<CommonGoodItem>().GetGoodInfo()?.goodID
+            )
+        );
 
         game.Tap(Slots + 2).Wait(1.1).Tap(Slots + 3).Tap(Panel + "travel/go");
 

@@ -93,6 +93,7 @@ public sealed class RewardTests : IDisposable
 
         game.Do(() => cell.SetGoodInfo(new(Blade, 1), true, true));
         Assert.Equal((false, true), Effects());
+        Assert.Equal((true, CellPictures.PartScale), (icon.Visible, icon.Scale.X));
         game.Do(() => cell.SetGoodInfo(new(Fill, 1), true, true));
         Assert.Equal((false, true), (icon.Visible, game.IsShown("cell/goodbg/WeaponMode/WeaponMode/MagicMaterial")));
         game.Do(() => cell.SetInfo(Weapon(Mirror, Fill, slot: 0), true, false, true));
@@ -104,6 +105,9 @@ public sealed class RewardTests : IDisposable
         Assert.Equal((true, false), Effects());
         Assert.Equal("ImgWeaponTail", node["goodbg/Weapon"][0].Name);
         Assert.False(game.IsShown("cell/goodbg/Weapon/ImgWeaponTail/MagicMaterial"));
+
+        game.Do(() => cell.SetInfo(Weapon(Blade, Hilt, slot: 1, level: 0), true, false, true));
+        Assert.Equal($"{NameOf(Hilt)}{NameOf(Blade)}", game.Text("cell/TxtName"));
 
         game.Do(() => cell.SetInfo(Weapon(Blade, Hilt, WeaponInfo.NoSlot), true, false, true));
         Assert.Null(cell.GetWeaponInfo());
@@ -121,14 +125,14 @@ public sealed class RewardTests : IDisposable
     static string NameOf(string part) =>
         EventManager.Instance.GetLanguageText(EventManager.Instance.equipTables[part].Name);
 
-    static WeaponInfo Weapon(string head, string tail, int slot) =>
+    static WeaponInfo Weapon(string head, string tail, int slot, int level = 2) =>
         new()
         {
             HeadWeapon = head,
             TailWeapon = tail,
             SoltIndex = slot,
             WeaponQuality = 4,
-            WeaponJinJieLevel = 2,
+            WeaponJinJieLevel = level,
         };
 
     Session Reward(string? mode, List<GoodIcon> entries) =>
