@@ -84,13 +84,19 @@ public class CompanionScreenTests
 
         game.Give(1).CompanionTab("TogSayHello");
         Assert.Equal("old friend", game.Text(Panel + "talk/talk_text"));
-        game.CompanionTab("TogTravel").Tap(Panel + "travelget/get").TakeReward();
+        game.CompanionTab("TogTravel");
+        Assert.Equal((true, 2), (game.IsShown(Panel + "travelget"), game.Heard(Sounds.Travel)));
+        game.Tap(Panel + "travelget/get").TakeReward();
         Assert.Equal(7, Held(Goods.DrawToken));
 
         game.CompanionTab("TogSayHello").Tap(Panel + "talk/slectbtn2");
         Assert.Equal(("reply", false), (game.Text(Panel + "talk/talk_text"), game.IsShown(Panel + "talk/slectbtn1")));
+        Assert.False(game.Wait(0.4).IsShown(Screens.GetView));
         game.TakeReward();
         Assert.Equal(8, Held(Goods.DrawToken));
+
+        game.Tap("TravelUI/bottom/back").Visit(Screens.TravelUI).CompanionTab("TogSayHello");
+        Assert.Equal(("reply", false), (game.Text(Panel + "talk/talk_text"), game.IsShown(Panel + "talk/slectbtn2")));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class ScreenBaseTests
     }
 
     [Fact]
-    public void A_video_offered_by_a_closed_screen_reaches_no_one_however_often_the_screen_was_opened()
+    public void A_video_offered_by_a_closed_screen_reaches_no_one_however_often_the_screen_was_opened_or_closed()
     {
         using var game = Session.AtHub((Goods.VideoPass, 9));
         string[] offering =
@@ -39,7 +39,7 @@ public class ScreenBaseTests
             Screens.WeaponBagView,
         ];
         foreach (string screen in offering)
-            game.Open(screen).Open(screen).Do(() => Views.CloseView(screen)).Frames();
+            game.Open(screen).Open(screen).Do(() => Views.CloseView(screen)).Do(() => Views.CloseView(screen)).Frames();
         var before = new Dictionary<string, int>(DataProcess.BaseAccountInfo.hasGoods);
 
         game.Do(() => ActionCallBack.GetInstance.ActionAdCallBack.Raise(true, 0)).Frames(3);
