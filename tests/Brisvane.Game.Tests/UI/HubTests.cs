@@ -41,6 +41,30 @@ public class HubTests
         Assert.False(game.Wait(1).TapRunButton("newbattle").Stored.Has(SaveKeys.Run));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_battle_button_unfolds_the_run_buttons_with_the_way_that_is_open_marked(bool stored)
+    {
+        using var game = Session.AtHub();
+        if (stored)
+            game.SetUpRandomLife().Until(() => game.Stored.Has(SaveKeys.Run)).Crash().Restart().ToHub();
+
+        game.Tap(Session.Gate + "battle");
+
+        Assert.Equal(
+            (true, !stored, stored, stored),
+            (
+                game.IsShown(Session.Gate + "jixubattle"),
+                game.IsShown(Session.Gate + "newbattle" + Dot),
+                game.IsShown(Session.Gate + "jixubattle" + Dot),
+                game[Session.Gate + "jixubattle"].Get<Button>().Interactable
+            )
+        );
+        game.Tap(Session.Gate + "battle");
+        Assert.False(game.IsShown(Session.Gate + "newbattle") || game.IsShown(Session.Gate + "jixubattle"));
+    }
+
     [Fact]
     public void A_link_loses_its_dot_for_good_and_the_other_dots_come_back_with_a_restart()
     {
