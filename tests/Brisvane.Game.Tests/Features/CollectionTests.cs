@@ -102,20 +102,36 @@ public class CollectionTests
             game.Tap("RaffleView/pop/close");
             return shown;
         }
-
-        static object[] Card(int id) =>
-            [
-                Thing($"{id}", type: 7),
-                Said($"{id}"),
-                Said($"clue {id}"),
-                new jikaEntity
-                {
-                    ID = $"{id}",
-                    name = id,
-                    clue = $"clue {id}",
-                },
-            ];
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void An_album_of_cards_not_yet_owned_keeps_the_table_order_face_down(int cards)
+    {
+        using var game = At(Screens.MainView, Enumerable.Range(1, cards).SelectMany(Card)).Open(Screens.RaffleView);
+
+        Assert.False(game.IsShown("RaffleView/vfx_raffleview_gow"));
+        Assert.Equal(cards, game[Album].All<Button>().Count(cell => cell.IsLive));
+        foreach (int index in Enumerable.Range(0, cards))
+        {
+            Assert.True(game.ListCell(Album, index)["mask"].Shown);
+            Assert.Equal($"clue {index + 1}", game.Tap(game.ListCell(Album, index)).Wait(0.3).Text("clicktip/Label"));
+        }
+    }
+
+    static object[] Card(int id) =>
+        [
+            Thing($"{id}", type: 7),
+            Said($"{id}"),
+            Said($"clue {id}"),
+            new jikaEntity
+            {
+                ID = $"{id}",
+                name = id,
+                clue = $"clue {id}",
+            },
+        ];
 
     [Theory]
     [InlineData(Screens.AchieveView, "bottom", "achieveBtn")]

@@ -58,6 +58,13 @@ public class CompanionScreenTests
     {
         using var game = At(Screens.TravelUI).Give(1).Pack(Umbrella);
         Assert.Equal("skill", game.Text("TravelUI/RoleDesBg/SkillDes"));
+        Assert.Equal(
+            (0, Umbrella),
+            (
+                game[Panel + "travel/tipicon"].Get<Picture>().Alpha,
+                game[Panel + "travel/commongooditem"].Get<CommonGoodItem>().GetGoodInfo()?.goodID
+            )
+        );
 
         game.Tap(Slots + 2).Wait(1.1).Tap(Slots + 3).Tap(Panel + "travel/go");
 
@@ -77,13 +84,19 @@ public class CompanionScreenTests
 
         game.Give(1).CompanionTab("TogSayHello");
         Assert.Equal("old friend", game.Text(Panel + "talk/talk_text"));
-        game.CompanionTab("TogTravel").Tap(Panel + "travelget/get").TakeReward();
+        game.CompanionTab("TogTravel");
+        Assert.Equal((true, 2), (game.IsShown(Panel + "travelget"), game.Heard(Sounds.Travel)));
+        game.Tap(Panel + "travelget/get").TakeReward();
         Assert.Equal(7, Held(Goods.DrawToken));
 
         game.CompanionTab("TogSayHello").Tap(Panel + "talk/slectbtn2");
         Assert.Equal(("reply", false), (game.Text(Panel + "talk/talk_text"), game.IsShown(Panel + "talk/slectbtn1")));
+        Assert.False(game.Wait(0.4).IsShown(Screens.GetView));
         game.TakeReward();
         Assert.Equal(8, Held(Goods.DrawToken));
+
+        game.Tap("TravelUI/bottom/back").Visit(Screens.TravelUI).CompanionTab("TogSayHello");
+        Assert.Equal(("reply", false), (game.Text(Panel + "talk/talk_text"), game.IsShown(Panel + "talk/slectbtn2")));
     }
 
     [Fact]
@@ -119,6 +132,28 @@ public class CompanionScreenTests
         game.Tap(Panel + "travelget/get").TakeReward();
         Assert.Equal("今日剩余次数：<color=#5DC862>2/3</color>", game.Text(Panel + "travel/go/tip"));
         Assert.Equal((1, 4), (Held(Goods.DrawToken), Held(Umbrella)));
+    }
+
+    [Theory]
+    [InlineData(false, "1 card")]
+    [InlineData(true, "1")]
+    public void The_last_travel_of_the_day_brings_a_card_only_while_none_is_owned(bool owned, string reward)
+    {
+        using var game = At(Screens.TravelUI, Thing("card", type: 7), new jikaEntity { ID = "card", name = 1 });
+        if (owned)
+            DataProcess.AddGoos(new GoodIcon("card", 1));
+        game.Do(() => Account.travelTime = 1).Pack(Umbrella).Tap(Panel + "travel/go");
+        Assert.Equal((0, 4, true), (Account.travelTime, Held(Umbrella), game.IsShown(Slots + "1/Traveling")));
+
+        game.Tap(Panel + "travel/get").Frames(2);
+
+        Assert.Equal(
+            reward,
+            string.Join(
+                ' ',
+                Account.parnterTravelget[Fox].Select(stack => stack.goodID == "card" ? "card" : $"{stack.goodNum}")
+            )
+        );
     }
 
     [Fact]

@@ -43,6 +43,19 @@ public class FestivalTests
     }
 
     [Fact]
+    public void A_reward_closed_while_the_boxes_are_away_leaves_them_as_they_were()
+    {
+        using var game = At(Screens.MidAutumn).Tap("MidAutumn/pop/close");
+        var box = game.View<MidAutumn>(Screens.MidAutumn).Node.Get<Figure>("pop/Box");
+
+        game.Do(() => DataProcess.Reward([new GoodIcon(Goods.DrawToken, 1)], GetView.AtOnce)).TakeReward().Wait(2);
+
+        game.Open(Screens.MidAutumn).Frames(2);
+        Assert.NotEqual("Box_Close", box.Motion);
+        Assert.True(game["MidAutumn/pop/submit"].Get<Button>().Interactable);
+    }
+
+    [Fact]
     public void The_toggle_keeps_the_banners_away_until_the_next_day()
     {
         using var game = Session.AtHub(InTheFestival).Tap("Zhongqiuhuodong2/Toggle").Tap("Zhongqiuhuodong2/mask");

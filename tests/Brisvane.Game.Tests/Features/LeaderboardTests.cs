@@ -53,6 +53,22 @@ public class LeaderboardTests
         Assert.Equal($"装备评分:<color=#EFE776>{power}</color>", game.Text("RankView/WuPingDetailView/ArticleScoreBg"));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_board_of_one_fills_one_plate_and_the_next_opening_is_on_the_companions_board(int tab)
+    {
+        using var game = Session.WithTables().LoggedIn().WithRivals(1).Open(Screens.RankView);
+        game.Tap(Content + $"horToggles/alltoggle{tab}").Frames(2);
+        Assert.Equal(["过客1", "", ""], Podium(game));
+
+        game.Tap("RankView/bottomdi/back").Open(Screens.RankView).Frames(2);
+
+        Assert.True(game[Content + "horToggles/alltoggle2"].Get<Toggle>().IsOn);
+        Assert.Equal((true, false), (game.IsShown(Content + "type2Scroll View"), game.IsShown(WeaponList)));
+        Assert.Equal(["过客1", "", ""], Podium(game));
+    }
+
     [Fact]
     public void A_failed_fetch_leaves_an_empty_board_that_can_be_left_and_tried_again()
     {

@@ -115,6 +115,8 @@ public class ShopScreenTests
 
         game.Tap("LibaoView/bg/closeBtn").Open(Screens.LibaoView).Tap(Claim).TakeReward().Tap(Claim).Frames(2);
         Assert.Equal((7, true), (Held(Goods.DrawToken), game.IsShown("LibaoView/bg/get")));
+        game.Tap("LibaoView/bg/closeBtn").Open(Screens.LibaoView);
+        Assert.Equal((true, false), (game.IsShown("LibaoView/bg/get"), game[Claim].Get<Button>().Interactable));
 
         game.Tap("LibaoView/bg/hor/btn2").Tap(Claim).TakeReward();
         Assert.Equal(15, Held(Goods.DrawToken));

@@ -15,9 +15,23 @@ public class SignInTests
     {
         var options = new SessionOptions { Now = Time(date + "T10:00+08:00") };
         using var game = Session.WithTables(TableSet.Minimal().With(Months()), options).Open(Screens.SignView);
+        game.Do(() => ViewManager.Instance.CloseView(Screens.SignView)).Open(Screens.SignView);
 
         Assert.Equal(days, game["SignView"].All<SignRewardItem>().Count(cell => cell.IsLive));
         Assert.Equal(firstReward, game.Text(SignInDay(1) + "Label"));
+    }
+
+    [Fact]
+    public void After_five_claims_the_sixth_day_is_due_and_the_later_ones_wait_for_their_logins()
+    {
+        using var game = At(Screens.MainView, Months()).Do(() => Account.SignDay = 5).Open(Screens.SignView);
+
+        Assert.Equal(["claimed", "claimed", "due", "登录7天", "登录30天"], new[] { 1, 5, 6, 7, 30 }.Select(State));
+
+        string State(int day) =>
+            game.IsShown(SignInDay(day) + "icon/get") ? "claimed"
+            : game.IsShown(SignInDay(day) + "get") ? "due"
+            : game.Text(SignInDay(day) + "tip/Label");
     }
 
     [Fact]
@@ -60,6 +74,8 @@ public class SignInTests
         game.Tap(Icon(3)).Tap(Icon(2)).TakeReward().Tap(Icon(2));
         Assert.Equal((502, false, false), (Held(Goods.DrawToken), Shines(2), game.IsShown("DaySignView/bg/time")));
         Assert.True(game.Tap(Icon(1)).TakeReward().IsShown("DaySignView/bg/time"));
+        game.Tap("DaySignView/bg/closeBtn").Open(Screens.DaySignView);
+        Assert.Equal((true, false), (game.IsShown("DaySignView/bg/time"), game.IsShown("DaySignView/bg/due")));
 
         static string Icon(int day) => $"DaySignView/bg/day{day}/icon";
         bool Shines(int day) => game[Icon(day)].Get<Picture>().Material!["_ShineLocation"] > 0;

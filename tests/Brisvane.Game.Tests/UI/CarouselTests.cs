@@ -66,6 +66,21 @@ public sealed class CarouselTests : IDisposable
     }
 
     [Fact]
+    public void A_press_halts_a_step_and_its_release_centres_what_was_reached()
+    {
+        Fill(5);
+        game.Do(carousel.LeftNext).Wait(0.1).Drag("ring", 0, 0).Wait(0.5);
+        AssertCentred();
+        int reached = carousel.nowSelectInt;
+
+        game.Do(carousel.LeftNext).Wait(0.5);
+        Assert.Equal($"{reached + 1}", carousel.GetNowSelect());
+
+        carousel.nowSelectInt = -1;
+        Assert.Equal(("0", 0), (carousel.GetNowSelect(), carousel.nowSelectInt));
+    }
+
+    [Fact]
     public void It_advances_every_five_seconds_however_often_it_was_set_up()
     {
         Fill(5, advances: true);

@@ -56,6 +56,18 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void Showing_the_role_selection_again_starts_its_guide_over()
+    {
+        game.TapRunButton("newbattle");
+        Read(2);
+        Assert.Equal(2, Step);
+
+        game.Open(Screens.RoleSelectView).Wait(1);
+
+        Assert.Equal((0, true), (Step, game.IsShown(Guide)));
+    }
+
+    [Fact]
     public void The_equipment_guide_counts_as_done_once_the_weapon_is_made()
     {
         game.Open(Guide, XinShouYinDaoView.Equipment);

@@ -41,6 +41,30 @@ public class HubTests
         Assert.False(game.Wait(1).TapRunButton("newbattle").Stored.Has(SaveKeys.Run));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_battle_button_unfolds_the_run_buttons_with_the_way_that_is_open_marked(bool stored)
+    {
+        using var game = Session.AtHub();
+        if (stored)
+            game.SetUpRandomLife().Until(() => game.Stored.Has(SaveKeys.Run)).Crash().Restart().ToHub();
+
+        game.Tap(Session.Gate + "battle");
+
+        Assert.Equal(
+            (true, !stored, stored, stored),
+            (
+                game.IsShown(Session.Gate + "jixubattle"),
+                game.IsShown(Session.Gate + "newbattle" + Dot),
+                game.IsShown(Session.Gate + "jixubattle" + Dot),
+                game[Session.Gate + "jixubattle"].Get<Button>().Interactable
+            )
+        );
+        game.Tap(Session.Gate + "battle");
+        Assert.False(game.IsShown(Session.Gate + "newbattle") || game.IsShown(Session.Gate + "jixubattle"));
+    }
+
     [Fact]
     public void A_link_loses_its_dot_for_good_and_the_other_dots_come_back_with_a_restart()
     {
@@ -51,6 +75,34 @@ public class HubTests
         Assert.True(game.IsShown("MainView/verlayout/community" + Dot));
         Assert.True(game.IsShown("MainView/rect/bg/partner" + Dot));
         Assert.False(game.IsShown("MainView/rect/bg/subBg/foreground/equip" + Dot));
+    }
+
+    [Fact]
+    public void The_group_link_opens_at_every_tap_and_is_marked_seen_at_the_first()
+    {
+        const string Group = "MainView/verlayout/addgroup";
+        using var game = Session.AtHub().Do(() => LocalDataMgr.GetInstance.CurrentQQUrl = "https://example.org/group");
+
+        game.Tap(Group).Do(() => game.Stored.SetInt(SaveKeys.GroupLinkSeen, 5)).Tap(Group);
+
+        Assert.Equal((5, 2), (game.Stored.GetInt(SaveKeys.GroupLinkSeen), game.Host.OpenedLinks.Count));
+        Assert.False(game.IsShown(Group + Dot));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_weapon_dot_wants_both_material_and_a_head_part(bool ownsHeadPart, bool dotted)
+    {
+        using var game = Session.WithTables();
+        DataProcess.AddGoos(new GoodIcon(Goods.StrengthStone, 5));
+        if (!ownsHeadPart)
+            foreach (var shelf in LocalDataMgr.GetInstance.Parts(PartSide.Head))
+                shelf.Clear();
+
+        game.Open(Screens.MainView);
+
+        Assert.Equal(dotted, game.IsShown("MainView/rect/bg/subBg/foreground/equip" + Dot));
     }
 
     [Fact]

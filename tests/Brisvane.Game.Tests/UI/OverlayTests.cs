@@ -63,6 +63,30 @@ public sealed class OverlayTests : IDisposable
         Assert.False(game.TapAt(default).IsShown("clicktip"));
     }
 
+    [Theory]
+    [InlineData(720, 1600, 1374.3f)]
+    [InlineData(1080, 1920, 1100)]
+    public void An_achievement_takes_over_a_clue_at_its_screens_height_and_leaves_five_seconds_after_its_slide(
+        int width,
+        int height,
+        float y
+    )
+    {
+        game.Do(() => game.App.ScreenSize = new Vector2(width, height));
+        game.Do(() => Views.ShowClickTips("线索", new Vector2(100, 500))).Wait(2.9);
+        Assert.True(game.IsShown("clicktip"));
+        game.Wait(0.2);
+        Assert.False(game.IsShown("clicktip"));
+
+        game.Do(() => Views.ShowClickTips("线索", new Vector2(100, 500))).Wait(2.9);
+        game.Do(() => Views.AchieveClickTips("成就", "")).Wait(0.2);
+        Assert.Equal(("成就", y), (game.Text("clicktip/title"), MathF.Round(game["clicktip"].Y, 1)));
+
+        game.TapAt(default).Wait(5.1);
+        Assert.True(game.IsShown("clicktip"));
+        Assert.False(game.Wait(0.3).IsShown("clicktip"));
+    }
+
     [Fact]
     public void An_unknown_screen_opens_nothing_and_closing_an_unopened_one_is_reported()
     {

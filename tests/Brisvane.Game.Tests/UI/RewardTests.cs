@@ -57,6 +57,32 @@ public sealed class RewardTests : IDisposable
         Assert.False(game.Tap(Screens.GetView).IsShown(Screens.GetView));
     }
 
+    [Theory]
+    [InlineData(GetView.OneByOne)]
+    [InlineData(GetView.AtOnce)]
+    public void An_empty_reward_can_be_closed_at_once_and_still_refreshes_the_hub(string mode)
+    {
+        game.Open(Screens.MainView).Do(() => DataProcess.AddGoos(new GoodIcon(Goods.DrawToken, 4)));
+
+        Reward(mode, []);
+
+        Assert.Equal("4", game.Text("MainView/good2"));
+        Assert.False(game.Tap(Screens.GetView).IsShown(Screens.GetView));
+    }
+
+    [Theory]
+    [InlineData(3, false, false)]
+    [InlineData(4, true, false)]
+    [InlineData(5, false, true)]
+    public void A_stack_shows_the_effect_of_its_own_quality_only(int quality, bool good, bool high)
+    {
+        var goods = EventManager.Instance.goodsTables.Values.First(row => row.quality == quality);
+        Reward(GetView.AtOnce, [new(goods.ID, 1)]);
+
+        var cell = game[Grid + "/cell"];
+        Assert.Equal((good, high), (cell[CellPictures.GoodEffect].Shown, cell[CellPictures.HighEffect].Shown));
+    }
+
     [Fact]
     public void A_cell_keeps_nothing_of_what_it_showed_before()
     {
@@ -67,6 +93,7 @@ public sealed class RewardTests : IDisposable
 
         game.Do(() => cell.SetGoodInfo(new(Blade, 1), true, true));
         Assert.Equal((false, true), Effects());
+        Assert.Equal((true, CellPictures.PartScale), (icon.Visible, icon.Scale.X));
         game.Do(() => cell.SetGoodInfo(new(Fill, 1), true, true));
         Assert.Equal((false, true), (icon.Visible, game.IsShown("cell/goodbg/WeaponMode/WeaponMode/MagicMaterial")));
         game.Do(() => cell.SetInfo(Weapon(Mirror, Fill, slot: 0), true, false, true));
@@ -78,6 +105,9 @@ public sealed class RewardTests : IDisposable
         Assert.Equal((true, false), Effects());
         Assert.Equal("ImgWeaponTail", node["goodbg/Weapon"][0].Name);
         Assert.False(game.IsShown("cell/goodbg/Weapon/ImgWeaponTail/MagicMaterial"));
+
+        game.Do(() => cell.SetInfo(Weapon(Blade, Hilt, slot: 1, level: 0), true, false, true));
+        Assert.Equal($"{NameOf(Hilt)}{NameOf(Blade)}", game.Text("cell/TxtName"));
 
         game.Do(() => cell.SetInfo(Weapon(Blade, Hilt, WeaponInfo.NoSlot), true, false, true));
         Assert.Null(cell.GetWeaponInfo());
@@ -95,14 +125,14 @@ public sealed class RewardTests : IDisposable
     static string NameOf(string part) =>
         EventManager.Instance.GetLanguageText(EventManager.Instance.equipTables[part].Name);
 
-    static WeaponInfo Weapon(string head, string tail, int slot) =>
+    static WeaponInfo Weapon(string head, string tail, int slot, int level = 2) =>
         new()
         {
             HeadWeapon = head,
             TailWeapon = tail,
             SoltIndex = slot,
             WeaponQuality = 4,
-            WeaponJinJieLevel = 2,
+            WeaponJinJieLevel = level,
         };
 
     Session Reward(string? mode, List<GoodIcon> entries) =>

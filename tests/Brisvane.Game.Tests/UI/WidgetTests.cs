@@ -58,8 +58,25 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4, 2 * (3 + 3 * 3))]
+    [InlineData(1, 2 * 3)]
+    public void Three_values_make_a_triangle_web_with_its_rings_inside(int rulingCount, int triangles)
+    {
+        var chart = Put(Ui.Radar("radar", 200)).Get<UIRadarGraphManager>();
+        chart._rulingCount = rulingCount;
+        game.Do(() => chart.RefeshRadarGraph([new("", 999), new("", 999), new("", 999)]));
+
+        Assert.Equal(
+            [new(0, 100), new(-87, -50), new(87, -50)],
+            chart._radarImage.BuildMesh().Triangles.Take(3).Select(triangle => Vector2.Round(triangle.B))
+        );
+        Assert.Equal(triangles, chart.BuildMesh().Triangles.Count);
+    }
+
+    [Theory]
     [InlineData(0, 0, 1)]
     [InlineData(80, 0, 1)]
+    [InlineData(80, 0.05f, 1)]
     [InlineData(80, 1, 0)]
     public void A_scroll_area_reports_a_gesture_that_kept_its_height_once(float dx, float dy, int expected)
     {
