@@ -135,6 +135,27 @@ public sealed class SetupTests : IDisposable
     }
 
     [Fact]
+    public void Locked_cards_are_dark_and_only_a_locked_role_hides_its_values()
+    {
+        Assert.Equal((null, "力量\n0"), Look(Session.RoleCards, "soon"));
+        Assert.Equal((Color.Black, "力量\n0"), Look(Session.RoleCards, "rLives"));
+        game.SetupTab("partner");
+        Assert.Equal((Color.Black, "力量\n10"), Look(Session.RoleCards, "cVideos"));
+        Assert.True(Front(Session.RoleCards)["namebg"].Shown);
+
+        game.Do(DataProcess.GameTimeAdd).Tap(Setup + "bottom/backgame").Open(Screens.RoleSelectView).Wait(3.6);
+
+        Assert.Equal((Color.White, "力量\n10"), Look(Session.RoleCards, "rLives"));
+
+        (Color?, string) Look(string carousel, string id)
+        {
+            game.TurnTo(carousel, id);
+            var figure = Front(carousel).All<Figure>().SingleOrDefault(figure => figure.IsLive);
+            return (figure?.Color, game.Text(Setup + "bottomdi/RaderGraphPanel/desc1"));
+        }
+    }
+
+    [Fact]
     public void The_random_pick_takes_only_what_is_open_and_commits_once_even_from_the_close_up()
     {
         HashSet<string> seen = [];
