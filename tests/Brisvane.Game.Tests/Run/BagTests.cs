@@ -208,6 +208,11 @@ public class BagTests
         );
         game.Tap(Pick + "selectBtn");
         Assert.Equal((0, 1), (GameData._userBase.selectEquip, GameData._userBase.selectbaowu));
+        var treasure = game[Tale.Hud + "lunBg/good/WeaponBg"];
+        Assert.Equal(
+            ("Magic20101001", false),
+            (treasure.Get<Picture>("Weapon/ImgWeaponTail").Sprite?.Name, treasure.Get<RectClip>().Enabled)
+        );
         Assert.Equal("力量：30", game.Strength);
 
         game.Tap(Tale.Hud + "lunBg/good").Wait(0.3).Tap(Pick + "selectBtn");
