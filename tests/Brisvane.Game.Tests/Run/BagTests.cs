@@ -169,6 +169,57 @@ public class BagTests
             game.Tap(Tale.Hud + "lunBg/" + button).Wait(0.3).Tap($"{Pick}BagTitleBg/SoltGroup/TogSlot ({slot})");
     }
 
+    [Fact]
+    public void A_treasure_pick_leaves_the_weapon_and_a_bare_part_shows_only_its_description()
+    {
+        var tale = new Tale().With(Might("1")).Years(1);
+        tale.With(
+            new EquipEntity
+            {
+                ID = "20101001",
+                Type = 3,
+                Subtype = 2,
+                Quality = 1,
+                Name = tale.Text("铃"),
+                Des = tale.Text("空的"),
+            },
+            new EquipEntity
+            {
+                ID = "20102001",
+                Type = 3,
+                Subtype = 1,
+                Quality = 1,
+                Name = tale.Text("穗"),
+                Des = tale.Text("轻的"),
+                wisdom = 2,
+            }
+        );
+        using var game = tale.Start(_ =>
+        {
+            foreach (int slot in new[] { 0, 1 })
+                Rules.Store.PartOf(Rules.Equip(slot, "20101001", "20102001"), PartSide.Tail)!.TalentID = ["1"];
+        });
+        Assert.Equal("力量：30", game.Strength);
+
+        game.Tap(Tale.Hud + "lunBg/good").Wait(0.3).Tap(Pick + "BagTitleBg/SoltGroup/TogSlot (1)");
+        Assert.Equal(
+            ("", "空的\n"),
+            (game.Text(Pick + "equipInfo/equip1/equipattri"), game.Text(Pick + "equipInfo/equip1/equipcontent"))
+        );
+        game.Tap(Pick + "selectBtn");
+        Assert.Equal((0, 1), (GameData._userBase.selectEquip, GameData._userBase.selectbaowu));
+        var treasure = game[Tale.Hud + "lunBg/good/WeaponBg"];
+        Assert.Equal(
+            ("Magic20101001", false),
+            (treasure.Get<Picture>("Weapon/ImgWeaponTail").Sprite?.Name, treasure.Get<RectClip>().Enabled)
+        );
+        Assert.Equal("力量：30", game.Strength);
+
+        game.Tap(Tale.Hud + "lunBg/good").Wait(0.3).Tap(Pick + "selectBtn");
+
+        Assert.Equal((1, "力量：30"), (GameData._userBase.selectbaowu, game.Strength));
+    }
+
     /// <summary>A skill that adds 10 to strength, with its text.</summary>
     static object[] Might(string id) =>
         [

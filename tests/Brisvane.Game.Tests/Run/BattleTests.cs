@@ -11,6 +11,8 @@ public class BattleTests
     [InlineData(2, 102, 12, "智慧判断<color=#1E6E15>小于12</color>  当前智慧为<color=#8E1E33>12</color>  判定失败")]
     [InlineData(1, 103, 9, "体力判断<color=#1E6E15>大于等于9</color>  当前体质为<color=#1E6E15>30</color>  判定成功")]
     [InlineData(3, 103, 30, "体力判断<color=#1E6E15>等于30</color>  当前体力为<color=#1E6E15>30</color>  判定成功")]
+    [InlineData(3, 101, 21, "力量判断<color=#1E6E15>等于21</color>  当前力量为<color=#8E1E33>20</color>  判定失败")]
+    [InlineData(2, 101, 21, "力量判断<color=#1E6E15>小于21</color>  当前力量为<color=#1E6E15>20</color>  判定成功")]
     [InlineData(2, 104, 6, "家境判断<color=#1E6E15>小于6</color>  当前家境为<color=#1E6E15>5</color>  判定成功")]
     [InlineData(4, 101, 1, "")]
     [InlineData(1, 105, 1, "")]

@@ -101,6 +101,70 @@ public class ChoiceTests
         Assert.Equal(12, GameData._bagInfo.Values.Sum());
     }
 
+    [Theory]
+    [InlineData(50, 50, 0, 0, 1)]
+    [InlineData(50, 50, 0, 50, 1)]
+    [InlineData(50, 50, 0, 51, 2)]
+    [InlineData(50, 50, 0, 99, 2)]
+    [InlineData(0, 0, 10, 0, 1)]
+    [InlineData(0, 0, 10, 1, 3)]
+    [InlineData(0, 0, 10, 9, 3)]
+    public void An_option_result_is_the_first_whose_weights_use_up_the_roll(
+        int first,
+        int second,
+        int third,
+        int roll,
+        int result
+    )
+    {
+        var option = new OptionEntity
+        {
+            Result_result1 = "1",
+            Result_Weight1 = first,
+            Result_result2 = "2",
+            Result_Weight2 = second,
+            Result_result3 = "3",
+            Result_Weight3 = third,
+        };
+
+        Assert.Equal(
+            $"{result}",
+            option.Results.PickByWeight(each => each.Weight, new Roll(roll, first + second + third)).Result
+        );
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void A_sixth_good_opens_the_second_row_of_drops(int kinds, bool secondRow)
+    {
+        var tale = new Tale();
+        var goods = Enumerable.Range(700, kinds).Select(id => ($"{id}", 1)).ToArray();
+        foreach (var (id, _) in goods)
+            tale.Item(id, "物" + id);
+        using var game = tale.Event("1", row => row.drop_bag = tale.Drop(goods)).Start();
+
+        Assert.Equal((kinds, secondRow), (game.Drops.Length, game.Card["rewards2"].Shown));
+    }
+
+    [Fact]
+    public void A_death_card_with_drops_pays_them_and_offers_only_the_end()
+    {
+        var tale = new Tale();
+        using var game = tale.Event("1", row => (row.drop_bag, row.death_event) = (tale.Drop((Tale.Coin, 3)), "1"))
+            .Years(1)
+            .Start();
+
+        Assert.Equal(["光辰+3"], game.Drops);
+        Assert.Equal(3, DataProcess.GetGoodsNum(Tale.Coin));
+        Assert.Equal(
+            ["纪年结束"],
+            game.Card.All<Button>()
+                .Where(button => button.IsLive)
+                .Select(button => button.Node.Get<Label>("Label").Text)
+        );
+    }
+
     [Fact]
     public void A_declined_skill_book_leaves_its_slot()
     {
@@ -112,5 +176,15 @@ public class ChoiceTests
 
         Assert.Equal("棋艺 5", game.Text(slot));
         Assert.Equal("第四技能槽位", game.Wait(0.4).Tap("alert/view/cancel").Text(slot));
+    }
+
+    /// <summary>Gives one roll, and checks the range that it is drawn from.</summary>
+    sealed class Roll(int value, int range) : Random
+    {
+        public override int Next(int maxValue)
+        {
+            Assert.Equal(range, maxValue);
+            return value;
+        }
     }
 }

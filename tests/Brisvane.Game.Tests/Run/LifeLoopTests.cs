@@ -112,6 +112,31 @@ public class LifeLoopTests
     }
 
     [Fact]
+    public void A_new_life_begins_afresh_and_not_with_what_followed_the_last_one()
+    {
+        var tale = new Tale().Event("1", row => row.death_event = "1");
+        using var game = tale.Event("6", row => (row.year, row.prerequisite_event) = (null, "1")).Start().Answer();
+
+        game.LiveAgain();
+
+        Assert.Equal(["第 1 纪年: 事1"], game.Log);
+    }
+
+    [Fact]
+    public void A_follow_up_that_opens_an_era_carries_no_header_nor_do_the_events_after_it()
+    {
+        using var game = new Tale()
+            .Event("1")
+            .Event("6", row => (row.year, row.prerequisite_event, row.year_end) = (null, "1", null))
+            .Years(2)
+            .Start()
+            .Advance()
+            .Advance();
+
+        Assert.Equal(["第 1 纪年: 事1", "事6", "事100", "第 3 纪年: 事101"], game.Advance().Log);
+    }
+
+    [Fact]
     public void The_figure_switch_goes_round_the_three_figures_once_a_second()
     {
         using var game = new Tale().Years(1).Start();

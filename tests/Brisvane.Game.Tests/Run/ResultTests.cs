@@ -68,6 +68,34 @@ public class ResultTests
         Assert.Empty(EventManager.Instance.overEvent);
     }
 
+    [Fact]
+    public void Two_goods_take_two_cells_and_a_second_press_for_the_video_adds_nothing()
+    {
+        var tale = new Tale().Event("1", row => row.death_event = "1").Item("701", "玉", row => row.class_type = 2);
+        using var game = tale.With(
+                new EvaluateEntity
+                {
+                    ID = "1",
+                    survival_year = "0;9",
+                    name = "过客",
+                    reward = tale.Drop((Tale.Coin, 4), ("701", 1)),
+                }
+            )
+            .Start()
+            .Answer();
+        Assert.Equal([true, true, false], game[Result + "getinfo"].All<CommonGoodItem>().Select(cell => cell.IsLive));
+
+        var triple = game[Result + "multisubmit"].Get<Button>();
+        game.Do(() =>
+            {
+                triple.Clicked.Raise();
+                triple.Clicked.Raise();
+            })
+            .WatchVideo();
+
+        Assert.Equal((12, 3), (DataProcess.GetGoodsNum(Tale.Coin), DataProcess.GetGoodsNum("701")));
+    }
+
     static Tale Rewarded()
     {
         var tale = new Tale().Event("1", row => row.death_event = "1");

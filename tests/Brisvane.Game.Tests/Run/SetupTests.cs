@@ -46,6 +46,15 @@ public sealed class SetupTests : IDisposable
     }
 
     [Fact]
+    public void A_companion_that_brings_energy_starts_the_life_full_above_the_base()
+    {
+        game.Choose(new() { Companion = "c1" }).Tap(Submit).Until(Screens.RoleSelectOverView);
+
+        var run = GameData._userBase;
+        Assert.Equal((20, 25, 25), (run.allenergy, run.showEnergy, run.energy));
+    }
+
+    [Fact]
     public void An_opening_from_the_scenes_slides_back_to_the_roles_even_when_it_left_on_them()
     {
         game.Tap(Setup + "bottom/backgame").Open(Screens.RoleSelectView, RoleSelectView.FromScenes).Wait(1);
@@ -135,6 +144,27 @@ public sealed class SetupTests : IDisposable
     }
 
     [Fact]
+    public void Locked_cards_are_dark_and_only_a_locked_role_hides_its_values()
+    {
+        Assert.Equal((null, "力量\n0"), Look(Session.RoleCards, "soon"));
+        Assert.Equal((Color.Black, "力量\n0"), Look(Session.RoleCards, "rLives"));
+        game.SetupTab("partner");
+        Assert.Equal((Color.Black, "力量\n10"), Look(Session.RoleCards, "cVideos"));
+        Assert.True(Front(Session.RoleCards)["namebg"].Shown);
+
+        game.Do(DataProcess.GameTimeAdd).Tap(Setup + "bottom/backgame").Open(Screens.RoleSelectView).Wait(3.6);
+
+        Assert.Equal((Color.White, "力量\n10"), Look(Session.RoleCards, "rLives"));
+
+        (Color?, string) Look(string carousel, string id)
+        {
+            game.TurnTo(carousel, id);
+            var figure = Front(carousel).All<Figure>().SingleOrDefault(figure => figure.IsLive);
+            return (figure?.Color, game.Text(Setup + "bottomdi/RaderGraphPanel/desc1"));
+        }
+    }
+
+    [Fact]
     public void The_random_pick_takes_only_what_is_open_and_commits_once_even_from_the_close_up()
     {
         HashSet<string> seen = [];
@@ -187,6 +217,22 @@ public sealed class SetupTests : IDisposable
     }
 
     [Fact]
+    public void A_selected_job_holds_the_ribbon_still()
+    {
+        game.SetupTab("job").ChooseJob("j2");
+        var buttons = game[Session.Ribbon].Children.Where(child => child.Name is ['j', _]).ToList();
+        var before = buttons.Select(button => button.X).ToList();
+
+        game.Drag(Session.Ribbon, 150, 0).Wait(2);
+
+        Assert.Equal(before, buttons.Select(button => button.X));
+        Assert.All(
+            buttons.Where(button => button.Name != "j2"),
+            button => Assert.False(button.Get<Button>().Interactable)
+        );
+    }
+
+    [Fact]
     public void Letting_go_of_a_job_takes_no_more_picks_and_the_next_job_offers_only_its_own_skills()
     {
         game.SetupTab("job").ChooseJob("j2", 0).Tap(Session.Ribbon + "/j2").Tap(Session.Ribbon + "/branchjob2");
@@ -211,6 +257,26 @@ public sealed class SetupTests : IDisposable
         Cast("c1", RoleType.Companion, "partner_2001");
         Cast("c2", RoleType.Companion, "partner_2003");
         Cast("cVideos", RoleType.Companion, "partner_2002", unlock: "1;1");
+        // The first companion brings 5 more energy to every life.
+        tables.With(
+            new PartnerLevelEntity
+            {
+                ID = "c1 at 1",
+                partnerID = "c1",
+                level = 1,
+                partner_skill = "vigour",
+            },
+            new SkillEntity
+            {
+                ID = "vigour",
+                type = 4,
+                sub_type = 2,
+                var_type1 = "1",
+                var_type2 = "1",
+                value = "5",
+                effective_scene = GameType.Everywhere,
+            }
+        );
         foreach (string scene in new[] { "s1", "s2", "sVideo", "s4" })
             Cast(scene, RoleType.Scene, "scene_3001", unlock: scene == "sVideo" ? "1" : null);
         foreach (int n in Enumerable.Range(1, 6))

@@ -68,6 +68,23 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void Tab_switches_step_the_guide_once_and_twice_on_the_way_back_from_the_jobs()
+    {
+        game.TapRunButton("newbattle");
+        Assert.Equal(0, Step);
+
+        Switch("jobtoggle");
+        Assert.Equal(1, Step);
+        Switch("partnertoggle");
+        Assert.Equal(3, Step);
+        Switch("roletoggle");
+        Assert.Equal(3, Step);
+
+        void Switch(string toggle) =>
+            game.Do(() => game["RoleSelectView/selectHor/" + toggle].Get<Toggle>().IsOn = true).Wait(1);
+    }
+
+    [Fact]
     public void The_equipment_guide_counts_as_done_once_the_weapon_is_made()
     {
         game.Open(Guide, XinShouYinDaoView.Equipment);
