@@ -50,7 +50,7 @@ public class PartPanelTests
 
         Assert.Equal(["已强化到满级。", "强化石不足"], game.Toasts);
         Assert.Equal(9, Held(Goods.StrengthStone));
-        Assert.False(game[One].Get<Button>().Interactable || game[Ten].Get<Button>().Interactable);
+        Assert.True(game[One].Get<Button>().Interactable && game[Ten].Get<Button>().Interactable);
     }
 
     [Fact]
@@ -126,5 +126,49 @@ public class PartPanelTests
 
         Assert.False(game.IsShown(mark) || game.Cells(DecomposeGrid)[0]["Background/MagicImg"].Shown);
         Assert.Equal(("全选", "0"), (game.Text(SelectAll), game.Text(Ticked)));
+    }
+
+    [Fact]
+    public void Stones_that_give_no_experience_are_still_spent_and_counted_and_an_empty_type_shows_plain_frames()
+    {
+        using var game = Open(() =>
+        {
+            Tables.goodsTables[Goods.StrengthStone].Equip_Exp = "0";
+            Tables.equipstrengthTables[1].Exp = 0;
+        });
+        game.WorkshopTab("TogStrengthen");
+        Assert.Equal("0/1", game.Text(Strengthening + "StrengthenPanel/TxtStrengExpendSlider"));
+
+        game.Tap(Ten).Tap(One).Reopen();
+        Assert.Equal((1, 0, 39), (FirstHead.Level, FirstHead.Expend, Held(Goods.StrengthStone)));
+        Assert.Equal((11, 1), (Store.GetTongJiInfo.QiangHuaNumber, Store.GetTongJiInfo.QiangHuaMaxLevel));
+
+        game.WorkshopTab("TogStrengthen").Tap(Root + "TogTreasure");
+        Assert.False(game.IsShown(Root + "Strengthen/WeaponShow/ShowWeaponModeBg/WeaponMode"));
+        Assert.Equal("1", game[Root + "Strengthen/WeaponShow/ShowWeaponModeBg"].Get<Picture>().Sprite?.Name);
+        Assert.All(
+            game.Cells(StrengthenGrid),
+            cell =>
+                Assert.Equal(
+                    ("1", false),
+                    (cell.Get<Picture>("Background").Sprite?.Name, cell["Background/WeaponMode"].Shown)
+                )
+        );
+    }
+
+    [Fact]
+    public void Parts_ticked_by_select_all_stay_ticked_when_they_scroll_into_view()
+    {
+        using var game = Open(() => AddParts(Head(), 60)).WorkshopTab("TogFenJie").Tap(SelectAll);
+        var inView = Shown().Select(cell => cell.mInfo).ToHashSet();
+
+        game.Wheel(DecomposeGrid, -12);
+
+        Assert.Contains(Shown(), cell => !inView.Contains(cell.mInfo));
+        Assert.All(Shown(), cell => Assert.True(cell.Toggle.IsOn));
+        Assert.Equal("62", game.Text(Ticked));
+
+        IEnumerable<PartToggle> Shown() =>
+            game.Cells(DecomposeGrid).Select(cell => cell.Get<PartToggle>()).Where(cell => cell.mInfo is not null);
     }
 }
