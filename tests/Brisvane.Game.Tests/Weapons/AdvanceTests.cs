@@ -129,4 +129,30 @@ public class AdvanceTests
     }
 
     static Session AtLevel(int level) => Open(() => EquipAdvanced(level)).WorkshopTab("TogJinJie");
+
+    [Theory]
+    [InlineData(TopAdvance, 1, "已满级")]
+    [InlineData(1, 0, "当前成功率:<color=#5DC862>100</color>%")]
+    public void A_reroll_costs_its_levels_stones_even_at_the_top_and_the_rate_shown_stops_at_a_hundred(
+        int level,
+        int cost,
+        string rate
+    )
+    {
+        using var game = Open(() =>
+            {
+                EquipAdvanced(level);
+                (Tables.EquipStageEntities[level].exchange_stone, Tables.EquipStageEntities[level].success_rate) = (
+                    cost,
+                    150
+                );
+            })
+            .WorkshopTab("TogJinJie");
+        Assert.Equal(rate, game.Text(Advance + "JinJieInfo/SucessLv/CurrentSucessLv"));
+
+        game.Tap(Advance + "BtnChangeAttribute");
+
+        Assert.Equal(50 - cost, Held(Goods.AdvanceStone));
+        Assert.Equal(level == TopAdvance, game.Text(Advance + "TxtCurrentAttributeInfo") == "已满级");
+    }
 }

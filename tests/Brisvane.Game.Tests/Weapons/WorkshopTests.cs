@@ -166,4 +166,33 @@ public class WorkshopTests
         );
         Assert.False(game.Reopen().IsShown(dot));
     }
+
+    [Fact]
+    public void The_combine_tab_opens_the_bag_for_an_empty_slot_and_the_advance_tab_does_not()
+    {
+        using var game = Open().WorkshopTab("TogJinJie");
+        Assert.False(game.IsShown(Screens.WeaponBagView));
+
+        Assert.True(game.WorkshopTab("TogChai").IsShown(Screens.WeaponBagView));
+    }
+
+    [Theory]
+    [InlineData(2, 4, "ImgWeaponHead", false, false)]
+    [InlineData(4, 4, "ImgWeaponTail", true, false)]
+    [InlineData(5, 5, "ImgWeaponTail", false, true)]
+    [InlineData(5, 3, "ImgWeaponTail", false, false)]
+    public void A_slot_draws_the_lesser_part_behind_and_glows_by_the_weapons_quality(
+        int head,
+        int tail,
+        string behind,
+        bool good,
+        bool high
+    )
+    {
+        using var game = Open(() => Equip(0, Head(quality: head), Tail(quality: tail)));
+        var slot = game[Slots + "slot0"];
+
+        Assert.Equal(behind, slot["Background/Weapon"].Children[0].Name);
+        Assert.Equal((good, high), (slot[CellPictures.GoodEffect].Shown, slot[CellPictures.HighEffect].Shown));
+    }
 }
