@@ -116,6 +116,7 @@ public class WorkshopTests
 
         Assert.Equal(["断铸石不足"], game.Toasts);
         Assert.Equal((1, SplitCost - 1), (Weapons.Count, Held(Goods.SplitStone)));
+        Assert.Equal((0, 0), (Store.Equipped(WeaponKind.Weapon, 0)?.SoltIndex, Store.GetTongJiInfo.ChaiJieNumber));
     }
 
     [Fact]
