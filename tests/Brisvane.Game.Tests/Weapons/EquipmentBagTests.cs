@@ -45,7 +45,13 @@ public class EquipmentBagTests
 
         game.OpenWeaponBag().TapCell(BagGrid, 0);
         Assert.Equal("柄刃<color=#C7851B>+2</color>", game.Text(BagDetail + "TxtName"));
-        game.Tap(ScrapButton).Confirm().Reopen();
+        game.Tap(ScrapButton).Confirm();
+        var cells = game.Cells(BagGrid);
+        Assert.Equal(
+            (false, true, false),
+            (cells[0]["ImgShowSlot"].Shown, cells[0]["WeaponBg/Weapon"].Shown, cells[1]["WeaponBg/Weapon"].Shown)
+        );
+        game.Reopen();
 
         Assert.Null(Store.Equipped(WeaponKind.Weapon, 0));
         Assert.Equal((1, 4), (Weapons.Count, AllParts.Count()));

@@ -15,15 +15,17 @@ public class PartPanelTests
     static WeaponModeInfo FirstHead => Store.Parts(PartSide.Head)[0][0];
 
     [Theory]
-    [InlineData(One, 2, 1, 20, "20/20")]
-    [InlineData(One, 3, 2, 10, "10/20")]
-    [InlineData(Ten, 1, 4, 20, "20/20")]
+    [InlineData(One, 2, 1, 20, "20/20", "1 2")]
+    [InlineData(One, 3, 2, 10, "10/20", "2 3")]
+    [InlineData(One, 5, 3, 10, "10/20", "3 4")]
+    [InlineData(Ten, 1, 4, 20, "20/20", "4 4")]
     public void Experience_beyond_a_level_raises_it_as_far_as_the_top(
         string button,
         int taps,
         int level,
         int experience,
-        string bar
+        string bar,
+        string levels
     )
     {
         using var game = Open().WorkshopTab("TogStrengthen");
@@ -33,6 +35,10 @@ public class PartPanelTests
             game.Tap(button);
 
         Assert.Equal(bar, game.Text(Strengthening + "StrengthenPanel/TxtStrengExpendSlider"));
+        Assert.Equal(
+            levels,
+            $"{game.Text(Strengthening + "StrengthenPanel/TxtStrengCurrentLevelBg/TxtStrengCurrentLevel")} {game.Text(Strengthening + "StrengthenPanel/TxtStrengNextLevelBg/TxtStrengNextLevel")}"
+        );
         game.Reopen();
         Assert.Equal((level, experience, PartPower + level - 1), (FirstHead.Level, FirstHead.Expend, FirstHead.ZhanLi));
         Assert.Equal(

@@ -196,4 +196,17 @@ public class WorkshopTests
         Assert.Equal(behind, slot["Background/Weapon"].Children[0].Name);
         Assert.Equal((good, high), (slot[CellPictures.GoodEffect].Shown, slot[CellPictures.HighEffect].Shown));
     }
+
+    [Fact]
+    public void A_slot_whose_video_failed_is_unlocked_by_the_next_good_result()
+    {
+        using var game = Open();
+        game.Tap(Slots + "slot3/ImgAdShow/BtnAd").Until("video").Tap("video/close").Wait(1);
+        Assert.True(game.IsShown(Slots + "slot3/ImgAdShow"));
+
+        game.Do(() => ActionCallBack.GetInstance.ActionAdCallBack.Raise(true, 0)).Frames(2);
+
+        Assert.False(game.IsShown(Slots + "slot3/ImgAdShow"));
+        Assert.Equal(1, game.Stored.GetInt("0CaoWeiIndex3"));
+    }
 }
