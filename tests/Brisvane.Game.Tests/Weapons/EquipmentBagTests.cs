@@ -185,4 +185,22 @@ public class EquipmentBagTests
         Assert.Equal(110, game[PartGrid(PartSide.Tail, 4)].Get<ScrollArea>().Content.Size.Y);
         Assert.All(game.Cells(PartGrid(PartSide.Tail, 4)), cell => Assert.False(cell["WeaponMode"].Shown));
     }
+
+    [Fact]
+    public void Equipping_from_the_other_kinds_tab_keeps_the_bag_on_that_tab()
+    {
+        using var game = Open(() => Spare(type: 3)).OpenWeaponBag();
+        game.Tap("WeaponBagView/Bg/BagTypeGroup/TogTreasure").Wait(0.3).TapCell(BagGrid, 0).Tap(EquipButton);
+
+        // The workshop's empty weapon slot asks for the bag again, which is open already.
+        Assert.Equal(
+            (WeaponKind.Treasure, "宝物背包"),
+            (
+                game.View<WeaponBagView>(Screens.WeaponBagView).CurrentShowWeaponType,
+                game.Text("WeaponBagView/Bg/BagTitleBg/TxtBagName")
+            )
+        );
+        Assert.NotNull(Store.Equipped(WeaponKind.Treasure, 0));
+        Assert.True(game.IsShown(AdvertLayer.BannerName));
+    }
 }
