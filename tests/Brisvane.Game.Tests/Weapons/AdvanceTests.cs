@@ -35,6 +35,7 @@ public class AdvanceTests
 
     [Theory]
     [InlineData(0, false, 0, 0)]
+    [InlineData(1, false, 0, 1)]
     [InlineData(2, false, 1, 2)]
     [InlineData(BreakingLevel, true, 0, 1)]
     public void A_failure_takes_no_more_levels_than_there_are_and_raises_the_pity(
@@ -128,5 +129,47 @@ public class AdvanceTests
         Assert.Equal("智慧<color=#C7851B>+5</color>", game.Text(Advance + "TxtNextAttributeInfo"));
     }
 
+    [Fact]
+    public void Every_failure_adds_to_the_chance_of_the_next_roll()
+    {
+        using var game = AtLevel(0);
+        NextRolls(100 * Percent, 0, 100 * Percent, 0, 100 * Percent, 0, 100 * Percent, 0);
+
+        for (int failures = 0; failures < 4; failures++)
+            game.Tap(OrdinaryAdvance).UntilForged().Tap(PopUps[1]);
+
+        Assert.Equal(
+            ["Gaolv:60", "Gaolv:65", "Gaolv:70", "Gaolv:75"],
+            game.Host.Lines.Where(line => line.StartsWith("Gaolv:6") || line.StartsWith("Gaolv:7"))
+        );
+        Assert.Equal(20, WeaponView.GetJinJieGaiLv());
+    }
+
     static Session AtLevel(int level) => Open(() => EquipAdvanced(level)).WorkshopTab("TogJinJie");
+
+    [Theory]
+    [InlineData(TopAdvance, 1, "已满级")]
+    [InlineData(1, 0, "当前成功率:<color=#5DC862>100</color>%")]
+    public void A_reroll_costs_its_levels_stones_even_at_the_top_and_the_rate_shown_stops_at_a_hundred(
+        int level,
+        int cost,
+        string rate
+    )
+    {
+        using var game = Open(() =>
+            {
+                EquipAdvanced(level);
+                (Tables.EquipStageEntities[level].exchange_stone, Tables.EquipStageEntities[level].success_rate) = (
+                    cost,
+                    150
+                );
+            })
+            .WorkshopTab("TogJinJie");
+        Assert.Equal(rate, game.Text(Advance + "JinJieInfo/SucessLv/CurrentSucessLv"));
+
+        game.Tap(Advance + "BtnChangeAttribute");
+
+        Assert.Equal(50 - cost, Held(Goods.AdvanceStone));
+        Assert.Equal(level == TopAdvance, game.Text(Advance + "TxtCurrentAttributeInfo") == "已满级");
+    }
 }

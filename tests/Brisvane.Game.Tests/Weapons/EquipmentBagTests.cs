@@ -45,7 +45,13 @@ public class EquipmentBagTests
 
         game.OpenWeaponBag().TapCell(BagGrid, 0);
         Assert.Equal("柄刃<color=#C7851B>+2</color>", game.Text(BagDetail + "TxtName"));
-        game.Tap(ScrapButton).Confirm().Reopen();
+        game.Tap(ScrapButton).Confirm();
+        var cells = game.Cells(BagGrid);
+        Assert.Equal(
+            (false, true, false),
+            (cells[0]["ImgShowSlot"].Shown, cells[0]["WeaponBg/Weapon"].Shown, cells[1]["WeaponBg/Weapon"].Shown)
+        );
+        game.Reopen();
 
         Assert.Null(Store.Equipped(WeaponKind.Weapon, 0));
         Assert.Equal((1, 4), (Weapons.Count, AllParts.Count()));
@@ -107,5 +113,94 @@ public class EquipmentBagTests
         int IndexOf(Node cell) => (int)((-61 - cell.Y) / 110 * columns + cell.X / 110 + (columns - 1) / 2f + 0.5f);
 
         static object? Entry(Node cell) => (object?)cell.TryGet<PartCell>()?.mInfo ?? cell.TryGet<ChouKaItem>()?.mInfo;
+    }
+
+    [Fact]
+    public void A_video_opens_a_treasure_slot_and_leaves_the_weapon_slot_of_that_number_locked()
+    {
+        const string Lock = "WeaponBagView/Bg/BagTitleBg/SoltGroup/slot3/ImgAdShow";
+        using var game = Open(() => Equip(0, Head(type: 3), Tail(type: 3)));
+        game.Tap(Root + "TogTreasure").OpenWeaponBag().Tap(Lock + "/BtnAd").WatchVideo();
+
+        Assert.Equal(["1CaoWeiIndex3"], game.Stored.Keys.Where(key => key.Contains("CaoWei")));
+        Assert.False(game.IsShown(Lock));
+        Assert.False(game.CloseWeaponBag().IsShown(Slots + "slot3/ImgAdShow"));
+        // The weapons' first slot is empty, so their bag opens by itself.
+        game.Tap(Root + "TogWeapon").Wait(0.3);
+        Assert.True(game.IsShown(Slots + "slot3/ImgAdShow") && game.IsShown(Lock));
+    }
+
+    [Theory]
+    [InlineData(0, 110)]
+    [InlineData(4, 110)]
+    [InlineData(5, 220)]
+    [InlineData(10, 330)]
+    public void The_bag_is_as_tall_as_its_rows_and_one_more(int weapons, float height)
+    {
+        using var game = Open(() =>
+        {
+            for (int made = 0; made < weapons; made++)
+                Spare();
+        });
+
+        game.OpenWeaponBag();
+
+        Assert.Equal(height, game[BagGrid].Get<ScrollArea>().Content.Size.Y);
+        Assert.All(
+            game.Cells(BagGrid).Skip(weapons),
+            cell =>
+                Assert.Equal(("1", false), (cell.Get<Picture>("WeaponBg").Sprite?.Name, cell["WeaponBg/Weapon"].Shown))
+        );
+    }
+
+    [Fact]
+    public void A_built_in_part_is_marked_and_its_details_count_its_weapons_advances()
+    {
+        using var game = Open(() => EquipAdvanced(2)).OpenPartBag(PartSide.Head);
+        var cells = game.Cells(PartGrid(PartSide.Head, 0));
+        Assert.Equal((false, true), (cells[0]["ImgShowSlot"].Shown, cells[1]["ImgShowSlot"].Shown));
+
+        game.TapCell(PartGrid(PartSide.Head, 0), 1);
+
+        Assert.Equal(
+            EquipmentDisplay.ScoreText(PartPower + 200),
+            game.Text(Screens.WeaponHeadModeBagView + "/WuPingDetailView/Bg/HeadWeaponItem/ArticleScoreBg/TxtScore")
+        );
+        Assert.True(game.IsShown(Screens.WeaponHeadModeBagView + "/WuPingDetailView/Bg/Image/ImgDetailShowSlot"));
+    }
+
+    [Fact]
+    public void The_treasure_kind_opens_the_part_bag_on_its_first_type_with_only_its_own_tabs()
+    {
+        const string Bag = Screens.WeaponTailModeBagView + "/Bg/";
+        using var game = Open(() => Equip(0, Head(type: 3), Tail(type: 3)));
+        game.Tap(Root + "TogTreasure").OpenPartBag(PartSide.Tail);
+
+        Assert.True(game.IsShown(PartGrid(PartSide.Tail, 3)));
+        Assert.Equal(
+            (true, false),
+            (game.IsShown(Bag + "BagTypeGroup/TogType3"), game.IsShown(Bag + "BagTypeWeaponGroup"))
+        );
+        game.Tap(Bag + "BagTypeGroup/TogType4").Wait(0.3);
+        Assert.Equal(110, game[PartGrid(PartSide.Tail, 4)].Get<ScrollArea>().Content.Size.Y);
+        Assert.All(game.Cells(PartGrid(PartSide.Tail, 4)), cell => Assert.False(cell["WeaponMode"].Shown));
+    }
+
+    [Fact]
+    public void Equipping_from_the_other_kinds_tab_keeps_the_bag_on_that_tab()
+    {
+        using var game = Open(() => Spare(type: 3)).OpenWeaponBag();
+        game.Tap("WeaponBagView/Bg/BagTypeGroup/TogTreasure").Wait(0.3).TapCell(BagGrid, 0).Tap(EquipButton);
+
+        // The workshop's empty weapon slot asks for the bag again, which is open already.
+        Assert.Equal(
+            (WeaponKind.Treasure, "宝物背包"),
+            (
+                game.View<WeaponBagView>(Screens.WeaponBagView).CurrentShowWeaponType,
+                game.Text("WeaponBagView/Bg/BagTitleBg/TxtBagName")
+            )
+        );
+        Assert.NotNull(Store.Equipped(WeaponKind.Treasure, 0));
+        Assert.True(game.IsShown(AdvertLayer.BannerName));
     }
 }

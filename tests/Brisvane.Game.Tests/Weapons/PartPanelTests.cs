@@ -15,15 +15,17 @@ public class PartPanelTests
     static WeaponModeInfo FirstHead => Store.Parts(PartSide.Head)[0][0];
 
     [Theory]
-    [InlineData(One, 2, 1, 20, "20/20")]
-    [InlineData(One, 3, 2, 10, "10/20")]
-    [InlineData(Ten, 1, 4, 20, "20/20")]
+    [InlineData(One, 2, 1, 20, "20/20", "1 2")]
+    [InlineData(One, 3, 2, 10, "10/20", "2 3")]
+    [InlineData(One, 5, 3, 10, "10/20", "3 4")]
+    [InlineData(Ten, 1, 4, 20, "20/20", "4 4")]
     public void Experience_beyond_a_level_raises_it_as_far_as_the_top(
         string button,
         int taps,
         int level,
         int experience,
-        string bar
+        string bar,
+        string levels
     )
     {
         using var game = Open().WorkshopTab("TogStrengthen");
@@ -33,6 +35,10 @@ public class PartPanelTests
             game.Tap(button);
 
         Assert.Equal(bar, game.Text(Strengthening + "StrengthenPanel/TxtStrengExpendSlider"));
+        Assert.Equal(
+            levels,
+            $"{game.Text(Strengthening + "StrengthenPanel/TxtStrengCurrentLevelBg/TxtStrengCurrentLevel")} {game.Text(Strengthening + "StrengthenPanel/TxtStrengNextLevelBg/TxtStrengNextLevel")}"
+        );
         game.Reopen();
         Assert.Equal((level, experience, PartPower + level - 1), (FirstHead.Level, FirstHead.Expend, FirstHead.ZhanLi));
         Assert.Equal(
@@ -50,7 +56,7 @@ public class PartPanelTests
 
         Assert.Equal(["已强化到满级。", "强化石不足"], game.Toasts);
         Assert.Equal(9, Held(Goods.StrengthStone));
-        Assert.False(game[One].Get<Button>().Interactable || game[Ten].Get<Button>().Interactable);
+        Assert.True(game[One].Get<Button>().Interactable && game[Ten].Get<Button>().Interactable);
     }
 
     [Fact]
@@ -126,5 +132,49 @@ public class PartPanelTests
 
         Assert.False(game.IsShown(mark) || game.Cells(DecomposeGrid)[0]["Background/MagicImg"].Shown);
         Assert.Equal(("全选", "0"), (game.Text(SelectAll), game.Text(Ticked)));
+    }
+
+    [Fact]
+    public void Stones_that_give_no_experience_are_still_spent_and_counted_and_an_empty_type_shows_plain_frames()
+    {
+        using var game = Open(() =>
+        {
+            Tables.goodsTables[Goods.StrengthStone].Equip_Exp = "0";
+            Tables.equipstrengthTables[1].Exp = 0;
+        });
+        game.WorkshopTab("TogStrengthen");
+        Assert.Equal("0/1", game.Text(Strengthening + "StrengthenPanel/TxtStrengExpendSlider"));
+
+        game.Tap(Ten).Tap(One).Reopen();
+        Assert.Equal((1, 0, 39), (FirstHead.Level, FirstHead.Expend, Held(Goods.StrengthStone)));
+        Assert.Equal((11, 1), (Store.GetTongJiInfo.QiangHuaNumber, Store.GetTongJiInfo.QiangHuaMaxLevel));
+
+        game.WorkshopTab("TogStrengthen").Tap(Root + "TogTreasure");
+        Assert.False(game.IsShown(Root + "Strengthen/WeaponShow/ShowWeaponModeBg/WeaponMode"));
+        Assert.Equal("1", game[Root + "Strengthen/WeaponShow/ShowWeaponModeBg"].Get<Picture>().Sprite?.Name);
+        Assert.All(
+            game.Cells(StrengthenGrid),
+            cell =>
+                Assert.Equal(
+                    ("1", false),
+                    (cell.Get<Picture>("Background").Sprite?.Name, cell["Background/WeaponMode"].Shown)
+                )
+        );
+    }
+
+    [Fact]
+    public void Parts_ticked_by_select_all_stay_ticked_when_they_scroll_into_view()
+    {
+        using var game = Open(() => AddParts(Head(), 60)).WorkshopTab("TogFenJie").Tap(SelectAll);
+        var inView = Shown().Select(cell => cell.mInfo).ToHashSet();
+
+        game.Wheel(DecomposeGrid, -12);
+
+        Assert.Contains(Shown(), cell => !inView.Contains(cell.mInfo));
+        Assert.All(Shown(), cell => Assert.True(cell.Toggle.IsOn));
+        Assert.Equal("62", game.Text(Ticked));
+
+        IEnumerable<PartToggle> Shown() =>
+            game.Cells(DecomposeGrid).Select(cell => cell.Get<PartToggle>()).Where(cell => cell.mInfo is not null);
     }
 }

@@ -170,4 +170,77 @@ public class WeaponStoreTests
         Assert.Equal(0, Store.PartOf(weapon, PartSide.Head)!.IsInWeapon);
         Assert.Null(Store.Equipped(WeaponKind.Weapon, 0));
     }
+
+    [Fact]
+    public void A_first_start_stores_empty_weapons_and_slots_but_no_scores_or_counts_until_they_change()
+    {
+        const string EmptySlot =
+            """{"TimeStap":null,"HeadWeapon":null,"TailWeapon":null,"HeadTimeStap":null,"TailTimeStap":null,"ZhanLi":0,"Type":0,"WeaponQuality":0,"SoltIndex":100,"WeaponJinJieLevel":0,"CurrentJinJieIndexList":[],"CurrentJinJieWeaponIndexList":[],"NextJinJieWeaponIndex":-1,"NextJinJieIndex":-1}""";
+        string row = $"[{string.Join(',', Enumerable.Repeat(EmptySlot, 5))}]";
+        using var game = Start();
+
+        Assert.Equal(
+            (true, true, 1, false, false),
+            (
+                game.Stored.Has(SaveKeys.Weapons),
+                game.Stored.Has(SaveKeys.EquippedWeapons),
+                game.Stored.GetInt(SaveKeys.AdvanceDataUpgraded),
+                game.Stored.Has(SaveKeys.BestPower),
+                game.Stored.Has(SaveKeys.WorkshopCounts)
+            )
+        );
+        Assert.Equal("""{"WeaponInfoList":[[],[]]}""", game.Stored.GetString(SaveKeys.Weapons));
+        Assert.Equal(
+            $$"""{"InGameWeaponInfoList":[{{row}},{{row}}]}""",
+            game.Stored.GetString(SaveKeys.EquippedWeapons)
+        );
+        game.Restart();
+        Assert.All(Enumerable.Range(0, 10), slot => Assert.Null(Store.Equipped(slot / 5, slot % 5)));
+    }
+
+    [Theory]
+    [InlineData("10", new[] { 1, 1, 1 }, new[] { 2, 2, 5 }, 9)]
+    [InlineData("10", new[] { 3 }, new[] { 2 }, 2 + (50 + 4) / 10)]
+    [InlineData("10", new[] { 2 }, new[] { 1 }, 1 + (20 + 4) / 10)]
+    [InlineData("0", new[] { 3, 1 }, new[] { 2, 5 }, 7)]
+    public void Decomposing_yields_each_parts_stones_and_a_refund_by_its_level_and_quality(
+        string stoneExperience,
+        int[] levels,
+        int[] stones,
+        int yield
+    )
+    {
+        using var game = Start([
+            .. stones.Select(
+                (count, i) =>
+                    new EquipEntity
+                    {
+                        ID = $"part{i}",
+                        Subtype = 2,
+                        Quality = 4,
+                        Stone_Num = count,
+                        strength = 1,
+                    }
+            ),
+            new EquipStrengthEntity
+            {
+                Level = 1,
+                Exp = 20,
+                Sum_Exp = 20,
+            },
+            new EquipStrengthEntity
+            {
+                Level = 2,
+                Exp = 30,
+                Sum_Exp = 50,
+            },
+        ]);
+        Tables.goodsTables[Goods.StrengthStone].Equip_Exp = stoneExperience;
+
+        List<WeaponModeInfo> parts = [.. levels.Select((_, i) => Store.AddWeaponModeInfo($"part{i}"))];
+        foreach (var (part, level) in parts.Zip(levels))
+            part.Level = level;
+
+        Assert.Equal(yield, Store.GetDecomposeNumber(parts));
+    }
 }

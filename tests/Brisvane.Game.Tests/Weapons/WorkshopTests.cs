@@ -116,6 +116,7 @@ public class WorkshopTests
 
         Assert.Equal(["断铸石不足"], game.Toasts);
         Assert.Equal((1, SplitCost - 1), (Weapons.Count, Held(Goods.SplitStone)));
+        Assert.Equal((0, 0), (Store.Equipped(WeaponKind.Weapon, 0)?.SoltIndex, Store.GetTongJiInfo.ChaiJieNumber));
     }
 
     [Fact]
@@ -165,5 +166,47 @@ public class WorkshopTests
                 .Material!.Name.Split('/')[^1]
         );
         Assert.False(game.Reopen().IsShown(dot));
+    }
+
+    [Fact]
+    public void The_combine_tab_opens_the_bag_for_an_empty_slot_and_the_advance_tab_does_not()
+    {
+        using var game = Open().WorkshopTab("TogJinJie");
+        Assert.False(game.IsShown(Screens.WeaponBagView));
+
+        Assert.True(game.WorkshopTab("TogChai").IsShown(Screens.WeaponBagView));
+    }
+
+    [Theory]
+    [InlineData(2, 4, "ImgWeaponHead", false, false)]
+    [InlineData(4, 4, "ImgWeaponTail", true, false)]
+    [InlineData(5, 5, "ImgWeaponTail", false, true)]
+    [InlineData(5, 3, "ImgWeaponTail", false, false)]
+    public void A_slot_draws_the_lesser_part_behind_and_glows_by_the_weapons_quality(
+        int head,
+        int tail,
+        string behind,
+        bool good,
+        bool high
+    )
+    {
+        using var game = Open(() => Equip(0, Head(quality: head), Tail(quality: tail)));
+        var slot = game[Slots + "slot0"];
+
+        Assert.Equal(behind, slot["Background/Weapon"].Children[0].Name);
+        Assert.Equal((good, high), (slot[CellPictures.GoodEffect].Shown, slot[CellPictures.HighEffect].Shown));
+    }
+
+    [Fact]
+    public void A_slot_whose_video_failed_is_unlocked_by_the_next_good_result()
+    {
+        using var game = Open();
+        game.Tap(Slots + "slot3/ImgAdShow/BtnAd").Until("video").Tap("video/close").Wait(1);
+        Assert.True(game.IsShown(Slots + "slot3/ImgAdShow"));
+
+        game.Do(() => ActionCallBack.GetInstance.ActionAdCallBack.Raise(true, 0)).Frames(2);
+
+        Assert.False(game.IsShown(Slots + "slot3/ImgAdShow"));
+        Assert.Equal(1, game.Stored.GetInt("0CaoWeiIndex3"));
     }
 }

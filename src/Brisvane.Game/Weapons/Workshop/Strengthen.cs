@@ -19,8 +19,6 @@ public sealed partial class Strengthen : PartPanel
     {
         Exhibit(part);
         CurrentLevel.Shown = NextLevel.Shown = Details["arrow"].Shown = part is not null;
-        foreach (string button in (string[])["ShuXingBg/BtnStrengOne", "ShuXingBg/BtnStrengTen"])
-            Node.Get<Button>(button).Interactable = part is not null;
         if (part is not null)
         {
             UpdateStrengTxt(part);

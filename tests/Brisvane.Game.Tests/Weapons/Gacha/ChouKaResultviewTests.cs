@@ -15,8 +15,13 @@ public class ChouKaResultviewTests
     public void Results_appear_one_by_one_and_the_next_batch_starts_from_a_clean_grid()
     {
         using var game = AtGacha(tokens: 11);
+        game.Stored.SetInt(SaveKeys.Effects, 1);
         var cells = game.Tap($"{Gacha}/ten").Until(Results).Wait(0.7).View<ChouKaResultview>(Results).ChouKaItemList;
         Assert.Equal(4, cells.Count(cell => cell.Node.Scale.X > 0));
+        Assert.Equal(
+            (1f, true, 4),
+            (cells[0].Node.Scale.X, cells[3].Node.Scale.X < 0.7f, game.Heard(Sounds.RevealOne))
+        );
 
         game.LeaveResults().Tap($"{Gacha}/one").Until(Results).Wait(3);
         var shown = Assert.Single(cells, cell => cell.Node.Visible);

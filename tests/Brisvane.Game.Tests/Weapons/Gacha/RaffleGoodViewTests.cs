@@ -142,4 +142,30 @@ public class RaffleGoodViewTests
 
     static string Price(Session game, string button) =>
         game[$"{Gacha}/{button}"].Children.Single(mark => mark.Shown && mark.Name != "Label").Name;
+
+    [Fact]
+    public void Ten_tokens_spent_turn_the_ten_fold_button_to_its_video_at_once()
+    {
+        using var game = AtGacha(tokens: 10).Tap($"{Gacha}/ten");
+
+        Assert.Equal(("ImgTenAd", "X3"), (Price(game, "ten"), game.Text($"{Gacha}/ten/ImgTenAd/Label")));
+    }
+
+    [Fact]
+    public void The_night_stars_stand_still_after_half_a_second_and_a_second_reset_starts_a_fresh_bob()
+    {
+        using var game = AtGacha(tokens: 10).Tap($"{Gacha}/bottomdi/goodBtn");
+        var night = game[$"{Gacha}/lottery_night"].Get<lotterynightAnim>();
+        game.Wait(0.5).Do(night.Reset);
+        Assert.InRange(night.Moon.LocalPosition.Length(), 0, 2);
+        game.Wait(0.5);
+        Assert.True(Math.Abs(night.Moon.LocalPosition.Y) > 5, "The moon did not bob again.");
+
+        game.Tap($"{Gacha}/ten").Wait(0.3);
+        Assert.All(night.moon_falls, stars => Assert.Equal((true, false), (stars.Node.Shown, stars.IsPaused)));
+        game.Wait(2.5);
+        Assert.All(night.moon_falls, stars => Assert.Equal((true, true), (stars.Node.Shown, stars.IsPaused)));
+        game.Until(Results);
+        Assert.All(night.moon_falls, stars => Assert.False(stars.Node.Shown));
+    }
 }
