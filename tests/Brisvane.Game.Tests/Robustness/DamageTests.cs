@@ -22,10 +22,18 @@ public abstract class Damaged : IDisposable
 
     protected readonly Session game;
 
+    // The other spellings that the loader knows are not hosted.
+    protected static readonly string[] KeptTables =
+    [
+        .. TableFiles.Json.Select(table => table.File).Except(["Jika_table.json", "Check_table.json"]),
+        TableFiles.Events,
+        TableFiles.Language,
+    ];
+
     /// <param name="withRecords">Also a saved life; the tables need none.</param>
-    protected Damaged(bool withRecords)
+    protected Damaged(bool withRecords, SessionOptions? options = null)
     {
-        game = Session.AtHub((Goods.DrawToken, 7), (Goods.StrengthStone, 30));
+        game = Session.AtHub(options ?? new SessionOptions(), (Goods.DrawToken, 7), (Goods.StrengthStone, 30));
         game.Do(() =>
         {
             Equip(slot: 0);
@@ -47,7 +55,7 @@ public abstract class Damaged : IDisposable
 
     string Database => Path.Combine(game.Host.DataFolder, SaveStore.FileName);
 
-    public void Dispose() => game.Dispose();
+    public virtual void Dispose() => game.Dispose();
 
     protected static TheoryData<string, Damage> Cases(IEnumerable<string> names, params (string, Damage)[] more)
     {
@@ -116,6 +124,39 @@ public abstract class Damaged : IDisposable
         var database = new SqliteConnection($"Data Source={Database};Pooling=False");
         database.Open();
         return database;
+    }
+
+    /// <summary>Damages the kept copy of a table while the game is closed.</summary>
+    /// <returns>The copy's file and its bytes before, when the table is kept on disk.</returns>
+    protected (string File, byte[] Stored)? DamageTable(string table, Damage damage)
+    {
+        string file = Util.DataPath + table;
+        byte[]? stored = File.Exists(file) ? File.ReadAllBytes(file) : null;
+        game.Close();
+        if (stored is null)
+        {
+            Edit(
+                "obscured",
+                RowKey(table),
+                damage switch
+                {
+                    Damage.CutShort => "substr(value, 1, length(value) / 2)",
+                    Damage.WrongTypes => "7",
+                    _ => "x''",
+                }
+            );
+            return null;
+        }
+        File.WriteAllBytes(
+            file,
+            damage switch
+            {
+                Damage.CutShort => stored[..(stored.Length / 2)],
+                Damage.WrongTypes => Encoding.UTF8.GetBytes("ID,Type\n\n\n1,2"),
+                _ => [],
+            }
+        );
+        return (file, stored);
     }
 }
 
@@ -205,14 +246,6 @@ public sealed class RecordDamageTests() : Damaged(withRecords: true)
 /// <summary>The table is fetched again, the log says so, and nothing else changes.</summary>
 public sealed class TableDamageTests() : Damaged(withRecords: false)
 {
-    // The other spellings that the loader knows are not hosted.
-    static readonly string[] KeptTables =
-    [
-        .. TableFiles.Json.Select(table => table.File).Except(["Jika_table.json", "Check_table.json"]),
-        TableFiles.Events,
-        TableFiles.Language,
-    ];
-
     public static TheoryData<string, Damage> Damages => Cases(KeptTables);
 
     [Theory]
@@ -220,38 +253,66 @@ public sealed class TableDamageTests() : Damaged(withRecords: false)
     public void A_damaged_kept_table_is_fetched_again_and_nothing_else_changes(string table, Damage damage)
     {
         var (records, tables) = (Settings(), Kept());
-        string file = Util.DataPath + table;
-        bool onDisk = File.Exists(file);
-        byte[] stored = onDisk ? File.ReadAllBytes(file) : [];
 
-        game.Close();
-        if (onDisk)
-            File.WriteAllBytes(
-                file,
-                damage switch
-                {
-                    Damage.CutShort => stored[..(stored.Length / 2)],
-                    Damage.WrongTypes => Encoding.UTF8.GetBytes("ID,Type\n\n\n1,2"),
-                    _ => [],
-                }
-            );
-        else
-            Edit(
-                "obscured",
-                RowKey(table),
-                damage switch
-                {
-                    Damage.CutShort => "substr(value, 1, length(value) / 2)",
-                    Damage.WrongTypes => "7",
-                    _ => "x''",
-                }
-            );
+        var onDisk = DamageTable(table, damage);
         game.Restart().ToHub();
 
         Assert.Contains(table, Assert.Single(game.Host.Errors));
         Assert.Equal(records, Settings());
         Assert.Equal(tables, Kept());
-        if (onDisk)
+        if (onDisk is var (file, stored))
             Assert.Equal(stored, File.ReadAllBytes(file));
+    }
+}
+
+/// <summary>With the table host failing too, the start goes on without the table, or asks to try again, and no record changes.</summary>
+public sealed class UnfetchedTableDamageTests : Damaged
+{
+    /// <summary>Without these loading the account would damage it, so the start offers to try again.</summary>
+    static readonly string[] Essential =
+    [
+        "Config_table.json",
+        "Goods_table.json",
+        "Equip_table.json",
+        "Role_table.json",
+    ];
+
+    readonly TableServer server;
+
+    public UnfetchedTableDamageTests()
+        : this(new TableServer()) { }
+
+    UnfetchedTableDamageTests(TableServer server)
+        : base(withRecords: false, server.Options) => this.server = server;
+
+    public static TheoryData<string> Tables => [.. KeptTables];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        server.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void A_damaged_table_that_cannot_be_fetched_costs_no_record(string table)
+    {
+        game.Do(() =>
+        {
+            Account.getDaySignReward.Add(0);
+            Account.getachieveawards.Add("1");
+            DataProcess.SaveGameData();
+        });
+        var records = Settings();
+
+        DamageTable(table, Damage.Empty);
+        server.Mishaps["/" + table] = Response.NotFound;
+        game.Restart().Until(() => game.Alert is not null || game.IsShown(Screens.LoginView), "the title");
+
+        if (Essential.Contains(table))
+            Assert.Contains(table, game.Alert);
+        else
+            game.ToHub();
+        Assert.Equal(records, Settings());
     }
 }
