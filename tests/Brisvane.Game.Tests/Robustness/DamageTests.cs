@@ -180,6 +180,20 @@ public sealed class RecordDamageTests() : Damaged(withRecords: true)
         [SaveKeys.AdvancePity] = Screens.WeaponView,
     };
 
+    /// <summary>What reads the records, opened after each damage.</summary>
+    static readonly string[] Afterwards =
+    [
+        Screens.WeaponView,
+        Screens.WeaponBagView,
+        Screens.RaffleGoodView,
+        Screens.TravelUI,
+        Screens.ShopView,
+        Screens.AchieveView,
+        Screens.SignView,
+        Screens.DaySignView,
+        Screens.RaffleView,
+    ];
+
     static readonly string[] Records =
     [
         SaveKeys.Account,
@@ -240,6 +254,14 @@ public sealed class RecordDamageTests() : Damaged(withRecords: true)
         game.Tap("alert/view/submit");
         if (screen is null)
             game.ToHub();
+        foreach (string next in Afterwards)
+        {
+            Assert.True(game.Open(next).IsShown(next), next);
+            game.Do(() => ViewManager.Instance.CloseView(next));
+        }
+        bool continues = game.TapRunButton("battle")[Session.Gate + "jixubattle"].Get<Button>().Interactable;
+        game.TapRunButton(continues ? "jixubattle" : "newbattle")
+            .Until(continues ? Screens.WorldEventView : Screens.RoleSelectView);
     }
 }
 
