@@ -43,7 +43,7 @@ public sealed partial class GameManager
         var current = entries
             .Distinct()
             .Where(LocalTables.HasVersion)
-            .ToDictionary(entry => entry, entry => LocalTables.Read(entry.FileName));
+            .ToDictionary(entry => entry, entry => LocalTables.ReadKept(entry.FileName));
         var downloads = entries.Where(entry => current.GetValueOrDefault(entry) is null).ToList();
         (fileCount, fileMax) = (0, downloads.Count);
         foreach (var entry in downloads)

@@ -63,6 +63,8 @@ public sealed partial class GameManager : Manager
         }
         LocalDataMgr.GetInstance.Init();
         DataProcess.SetInfo(SaveKeys.Account);
+        // So that a damaged run is told of at the start, and not only when the player would continue it.
+        DataProcess.GetSaveGameData();
         ViewManager.Instance.ShowView(Screens.LoginView);
         hotfixObj.Hide();
     }

@@ -23,6 +23,15 @@ static class LocalTables
     public static bool HasVersion(LinkVersion entry) =>
         GameCookie.HasKey(entry.url) && GameCookie.GetKeyAsString(entry.url) == entry.version;
 
+    /// <summary>The copy of a table whose version is stored. One that is gone or damaged is logged, to be fetched again.</summary>
+    public static string? ReadKept(string name)
+    {
+        string? text = Read(name);
+        if (text is null)
+            LogMissing(name);
+        return text;
+    }
+
     /// <returns>None when there is no copy. A file that does not decipher is deleted.</returns>
     public static string? Read(string name)
     {
@@ -43,7 +52,6 @@ static class LocalTables
             when (failure is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
         {
             TryOnDisk(() => File.Delete(file));
-            LogMissing(name);
             return null;
         }
     }

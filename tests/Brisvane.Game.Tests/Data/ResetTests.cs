@@ -185,4 +185,24 @@ public class ResetTests
             return (Account.activityID, Account.LoginTime, Account.getDaySignReward.Count);
         }
     }
+
+    [Fact]
+    public void An_activity_table_that_lacks_the_open_activity_leaves_its_claims()
+    {
+        long now = new SessionOptions().Now.ToUnixTimeSeconds();
+        var week = new ActivityEntity
+        {
+            ID = "w",
+            activity_ID = "week",
+            activity_star = $"{now - 86400}",
+            activity_end = $"{now + 86400}",
+        };
+        using var game = Session.WithTables(TableSet.Minimal().With(week));
+        Account.getDaySignReward.Add(0);
+
+        Session.LoadTable("Activity.json", "[]");
+        DataProcess.IsReset();
+
+        Assert.Equal(("week", 1), (Account.activityID, Account.getDaySignReward.Count));
+    }
 }

@@ -78,16 +78,15 @@ public static partial class DataProcess
         account.shopids.Clear();
     }
 
+    // An activity ends only by its row: a table that lacks the row, as one that could not be fetched, must not clear the
+    // claims, which the player could then make again.
     static void FollowOpenActivity()
     {
-        string open =
-            Tables
-                .activity_table.Entities.FindLast(row =>
-                    Cells.Between<double>(row.activity_star, webTime, row.activity_end)
-                )
-                ?.activity_ID
-            ?? "";
-        if (open == Account.activityID)
+        var rows = Tables.activity_table.Entities;
+        string? open =
+            rows.FindLast(row => Cells.Between<double>(row.activity_star, webTime, row.activity_end))?.activity_ID
+            ?? (rows.Exists(row => row.activity_ID == Account.activityID) ? "" : null);
+        if (open is null || open == Account.activityID)
             return;
         Account.activityID = open;
         Account.LoginTime = 1;

@@ -24,7 +24,13 @@ public static partial class DataProcess
             return null;
         if (TryRead(key, out T? record))
             return record;
+        SetAside(key);
+        return null;
+    }
 
+    /// <summary>Moves an unreadable record to a backup key, and tells the player.</summary>
+    public static void SetAside(string key)
+    {
         string backup = Enumerable
             .Range(1, int.MaxValue)
             .Select(n => SaveKeys.Backup(key, n))
@@ -35,7 +41,6 @@ public static partial class DataProcess
         ViewManager.Instance.ShowNoticeInTurn(
             $"有一份存档记录（{key}）无法读取，原文已另行保留，这部分进度只能重新开始。"
         );
-        return null;
     }
 
     /// <summary>Saves the run.</summary>
@@ -50,9 +55,12 @@ public static partial class DataProcess
             }
         );
 
-    /// <summary>The stored run. One that is unreadable, or that names what the tables no longer have, counts as none.</summary>
+    /// <summary>
+    /// The stored run. One that is unreadable is set aside. One that names what the tables no longer have counts as none,
+    /// and stays, for a start whose tables were all fetched.
+    /// </summary>
     public static SaveGameData? GetSaveGameData() =>
-        Stored.Has(SaveKeys.Run) && TryRead(SaveKeys.Run, out SaveGameData? run) && FitsTables(run) ? run : null;
+        GetJson<SaveGameData>(SaveKeys.Run) is { } run && FitsTables(run) ? run : null;
 
     public static void DeleteSavedRun() => Stored.Delete(SaveKeys.Run);
 

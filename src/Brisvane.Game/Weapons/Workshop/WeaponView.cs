@@ -76,6 +76,8 @@ public sealed partial class WeaponView : UI
 
     protected override void Init()
     {
+        if (Stored.Has(JinJieGaiLv) && float.IsNaN(Stored.GetFloat(JinJieGaiLv, float.NaN)))
+            DataProcess.SetAside(JinJieGaiLv);
         if (!Stored.Has(JinJieGaiLv))
             Stored.SetFloat(JinJieGaiLv, 0);
         Signals.WeaponTogChange.Add(OnBagToggleValueChange);
