@@ -14,6 +14,7 @@ var parsed = new RootCommand("Plays the game without a window.")
     TourCommand(),
     GalleryCommand(),
     WindowCheckCommand(),
+    WindowPlayCommand(),
     SimulateCommand(),
     MonkeyCommand(),
     KillTestCommand(),
@@ -230,5 +231,19 @@ Command WindowCheckCommand()
 {
     var command = new Command("window-check", "Plays into a life in the real window, by xdotool's clicks.");
     command.SetAction(_ => WindowCheck.Run(Console.Out));
+    return command;
+}
+
+Command WindowPlayCommand()
+{
+    var command = new Command(
+        "window-play",
+        "Plays a new player's first sitting in the real window, by xdotool's clicks, and pictures each thing shown."
+    )
+    {
+        folder,
+        seed,
+    };
+    command.SetAction(given => WindowPlay.Run(given.GetRequiredValue(folder), given.GetValue(seed), Console.Out));
     return command;
 }
