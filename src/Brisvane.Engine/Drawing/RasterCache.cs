@@ -39,7 +39,7 @@ public static class RasterCache
     internal static Raster Get(Sprite sprite, float scale, Action? missed, GRContext? card = null)
     {
         var entry = EntryFor(sprite, scale);
-        if (card is not null && entry.OnCard is { } uploaded)
+        if (card is not null && entry.OnCard is { } uploaded && entry.Card?.Handle == card.Handle)
             return uploaded;
         if (!entry.Raster.IsValueCreated)
             missed?.Invoke();
@@ -50,7 +50,9 @@ public static class RasterCache
     internal static Raster Upload(Sprite sprite, float scale, GRContext card)
     {
         var entry = EntryFor(sprite, scale);
-        return entry.OnCard ?? entry.Upload(entry.Raster.Value, card);
+        return entry.OnCard is { } uploaded && entry.Card?.Handle == card.Handle
+            ? uploaded
+            : entry.Upload(entry.Raster.Value, card);
     }
 
     internal static void Prepare(Sprite sprite, float scale)
@@ -101,15 +103,16 @@ public static class RasterCache
         /// <summary>The raster on the graphics card. Made on the thread that draws, as is everything on the card.</summary>
         public Raster? OnCard { get; private set; }
 
+        public GRContext? Card { get; private set; }
+
         public Raster Upload(Raster raster, GRContext card)
         {
             if (raster.Image!.ToTextureImage(card) is not { } texture)
                 return raster;
+            if (OnCard is { } elsewhere)
+                Free(elsewhere);
             // Its bytes now stand for the card's copy.
-            OnCard = raster with
-            {
-                Image = texture,
-            };
+            (OnCard, Card) = (raster with { Image = texture }, card);
             (Queued, Raster) = (true, Made(sprite, scale));
             raster.Image.Dispose();
             return OnCard;
@@ -118,12 +121,14 @@ public static class RasterCache
         public void Free()
         {
             foreach (var raster in (Raster?[])[OnCard, Raster.IsValueCreated ? Raster.Value : null])
-            {
-                if (raster is null)
-                    continue;
-                Interlocked.Add(ref bytes, -raster.Bytes);
-                raster.Image?.Dispose();
-            }
+                if (raster is not null)
+                    Free(raster);
+        }
+
+        static void Free(Raster raster)
+        {
+            Interlocked.Add(ref bytes, -raster.Bytes);
+            raster.Image?.Dispose();
         }
 
         static Lazy<Raster> Made(Sprite sprite, float scale) =>
