@@ -52,7 +52,8 @@ public sealed class WindowSurface : IDisposable
             surface?.Dispose();
             target?.Dispose();
             gl.ResetContext();
-            gl.SetResourceCacheLimit(RasterCache.BudgetFor(Pixels));
+            // The rasters keep their pixels on the card, so its budget holds theirs and half as much again of its own.
+            gl.SetResourceCacheLimit(RasterCache.BudgetFor(Pixels) * 3 / 2);
             target = new GRBackendRenderTarget(width, height, 0, 0, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gl, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }

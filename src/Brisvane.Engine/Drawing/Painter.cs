@@ -45,6 +45,9 @@ public sealed class Painter : IDisposable
     /// <summary>The size on screen of one unit of the node being drawn, in pixels.</summary>
     internal float Zoom { get; set; }
 
+    /// <summary>The graphics card that the canvas draws on; none for a canvas in memory.</summary>
+    internal GRContext? Card => Canvas.Context as GRContext;
+
     /// <summary>Called when a picture is not rasterised yet.</summary>
     internal Action? Missed { get; set; }
 
@@ -84,7 +87,8 @@ public sealed class Painter : IDisposable
         var size = new Vector2(target.Width, target.Height);
         if (size.X <= 0 || size.Y <= 0)
             return;
-        var raster = sprite.Rasterise((detail ?? sprite.DetailFor(size)) * Density, Missed);
+        float scale = (detail ?? sprite.DetailFor(size)) * Density;
+        var raster = sprite.Rasterise(scale, Missed, Card);
         if (raster.Image is not { } image)
             return;
 
@@ -105,6 +109,9 @@ public sealed class Painter : IDisposable
             raster.Area.Height * stretch.Y
         );
         bool shrunk = area.Width * Zoom < image.Width * 0.6f;
+        // One drawn shrunk keeps its pixels in memory, from which the card's copy gets its smaller sizes.
+        if (!shrunk && Card is { } card && !image.IsTextureBacked)
+            image = sprite.Upload(scale, card).Image!;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, shrunk ? SKMipmapMode.Linear : SKMipmapMode.None);
         if (material is { HasShader: true })
             DrawShaded(image, area, target, sampling, material);

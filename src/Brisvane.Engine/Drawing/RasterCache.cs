@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Brisvane.Engine;
 
-/// <summary>Rasterised sprites. Beyond a budget, those not drawn for longest are dropped and made again when needed.</summary>
+/// <summary>
+/// Rasterised sprites. Beyond a budget, those not drawn for longest are dropped and made again when needed. Drawn on
+/// the graphics card, a raster keeps only the card's copy of its pixels.
+/// </summary>
 public static class RasterCache
 {
     const int BudgetScreens = 10;
@@ -32,21 +35,38 @@ public static class RasterCache
         inUse.ExitWriteLock();
     }
 
-    internal static Raster Get(Sprite sprite, float scale, Action? missed)
+    /// <param name="card">The graphics card's context, when the raster is for a canvas on the card: one moved there is taken.</param>
+    internal static Raster Get(Sprite sprite, float scale, Action? missed, GRContext? card = null)
     {
         var entry = EntryFor(sprite, scale);
+        if (card is not null && entry.OnCard is { } uploaded && entry.Card?.Handle == card.Handle)
+            return uploaded;
         if (!entry.Raster.IsValueCreated)
             missed?.Invoke();
         return entry.Raster.Value;
     }
 
+    /// <summary>Moves a raster's pixels onto the graphics card, for a picture that is drawn there and not shrunk.</summary>
+    internal static Raster Upload(Sprite sprite, float scale, GRContext card)
+    {
+        var entry = EntryFor(sprite, scale);
+        return entry.OnCard is { } uploaded && entry.Card?.Handle == card.Handle
+            ? uploaded
+            : entry.Upload(entry.Raster.Value, card);
+    }
+
     internal static void Prepare(Sprite sprite, float scale)
     {
         var entry = EntryFor(sprite, scale);
-        if (!entry.Raster.IsValueCreated && !Interlocked.Exchange(ref entry.Queued, true))
+        if (!entry.Raster.IsValueCreated && entry.OnCard is null && !Interlocked.Exchange(ref entry.Queued, true))
             Start(entry);
 
-        static void Start(Entry entry) => Task.Run(() => entry.Raster.Value);
+        static void Start(Entry entry) =>
+            Task.Run(() =>
+            {
+                if (entry.OnCard is null)
+                    _ = entry.Raster.Value;
+            });
     }
 
     static Entry EntryFor(Sprite sprite, float scale)
@@ -64,13 +84,11 @@ public static class RasterCache
         KeyValuePair<(Sprite, float), Entry> oldest = default;
         long before = Environment.TickCount64 - KeepMilliseconds;
         foreach (var pair in entries)
-            if (pair.Value.LastUsed < before && pair.Value.Raster.IsValueCreated)
+            if (pair.Value.LastUsed < before && (pair.Value.Raster.IsValueCreated || pair.Value.OnCard is not null))
                 (oldest, before) = (pair, pair.Value.LastUsed);
         if (oldest.Value is null || !entries.TryRemove(oldest))
             return false;
-        var raster = oldest.Value.Raster.Value;
-        Interlocked.Add(ref bytes, -raster.Bytes);
-        raster.Image?.Dispose();
+        oldest.Value.Free();
         return true;
     }
 
@@ -79,7 +97,41 @@ public static class RasterCache
         public bool Queued;
         public long LastUsed;
 
-        public Lazy<Raster> Raster { get; } =
+        /// <summary>The raster in memory, made anew should a canvas in memory want it once the card has it.</summary>
+        public Lazy<Raster> Raster { get; private set; } = Made(sprite, scale);
+
+        /// <summary>The raster on the graphics card. Made on the thread that draws, as is everything on the card.</summary>
+        public Raster? OnCard { get; private set; }
+
+        public GRContext? Card { get; private set; }
+
+        public Raster Upload(Raster raster, GRContext card)
+        {
+            if (raster.Image!.ToTextureImage(card) is not { } texture)
+                return raster;
+            if (OnCard is { } elsewhere)
+                Free(elsewhere);
+            // Its bytes now stand for the card's copy.
+            (OnCard, Card) = (raster with { Image = texture }, card);
+            (Queued, Raster) = (true, Made(sprite, scale));
+            raster.Image.Dispose();
+            return OnCard;
+        }
+
+        public void Free()
+        {
+            foreach (var raster in (Raster?[])[OnCard, Raster.IsValueCreated ? Raster.Value : null])
+                if (raster is not null)
+                    Free(raster);
+        }
+
+        static void Free(Raster raster)
+        {
+            Interlocked.Add(ref bytes, -raster.Bytes);
+            raster.Image?.Dispose();
+        }
+
+        static Lazy<Raster> Made(Sprite sprite, float scale) =>
             new(() =>
             {
                 var made = sprite.Render(scale);

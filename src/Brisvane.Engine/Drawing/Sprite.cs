@@ -35,9 +35,13 @@ public sealed class Sprite
 
     internal float DetailFor(Vector2 size) => Slices is null ? Math.Max(size.X / Size.X, size.Y / Size.Y) : 1;
 
-    internal void Prepare(float pixelsPerUnit) => RasterCache.Prepare(this, pixelsPerUnit);
+    /// <summary>Starts rasterising in the background, ahead of need.</summary>
+    public void Prepare(float pixelsPerUnit) => RasterCache.Prepare(this, pixelsPerUnit);
 
-    internal Raster Rasterise(float pixelsPerUnit, Action? missed) => RasterCache.Get(this, pixelsPerUnit, missed);
+    internal Raster Rasterise(float pixelsPerUnit, Action? missed, GRContext? card = null) =>
+        RasterCache.Get(this, pixelsPerUnit, missed, card);
+
+    internal Raster Upload(float pixelsPerUnit, GRContext card) => RasterCache.Upload(this, pixelsPerUnit, card);
 
     internal Raster Render(float scale, bool trim = true)
     {

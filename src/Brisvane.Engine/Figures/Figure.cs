@@ -47,11 +47,18 @@ public sealed class Figure : Graphic
         Started.Raise();
     }
 
+    /// <summary>Starts rasterising, in the background, what a figure of this size will draw of a rig.</summary>
+    public static void Prepare(Rig rig, Vector2 size, float pixelsPerUnit, string? skin = null)
+    {
+        foreach (var part in rig.Parts)
+            if (IsWorn(part, skin ?? rig.DefaultSkin))
+                part.Sprite.Prepare(part.Sprite.DetailFor(size) * pixelsPerUnit);
+    }
+
     protected internal override void Prepare(float pixelsPerUnit)
     {
-        foreach (var part in Rig?.Parts ?? [])
-            if (IsWorn(part))
-                part.Sprite.Prepare(part.Sprite.DetailFor(Node.Size) * pixelsPerUnit);
+        if (Rig is not null)
+            Prepare(Rig, Node.Size, pixelsPerUnit, Skin);
     }
 
     protected internal override void Draw(Painter painter, Vector2 size)
@@ -63,7 +70,7 @@ public sealed class Figure : Graphic
         var fit = Fit(size);
         foreach (var part in Rig.Parts)
         {
-            if (!IsWorn(part))
+            if (!IsWorn(part, Skin ?? Rig.DefaultSkin))
                 continue;
             var (pose, opacity) = PoseOf(part, motion, progress);
             if (opacity <= 0)
@@ -89,7 +96,7 @@ public sealed class Figure : Graphic
     Matrix3x2 Fit(Vector2 size) =>
         Matrix3x2.CreateScale(size / Rig!.Size) * Matrix3x2.CreateScale(Mirrored ? -1 : 1, 1, size / 2);
 
-    bool IsWorn(RigPart part) => part.Skins is null || Array.IndexOf(part.Skins, Skin ?? Rig!.DefaultSkin) >= 0;
+    static bool IsWorn(RigPart part, string skin) => part.Skins is null || Array.IndexOf(part.Skins, skin) >= 0;
 
     (Matrix3x2 Pose, float Opacity) PoseOf(RigPart part, Motion? motion, float progress)
     {

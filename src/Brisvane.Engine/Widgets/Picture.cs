@@ -53,7 +53,7 @@ public sealed class Picture : Graphic
 
     internal override bool IsOpaque(Painter painter) =>
         this is { Sprite: not null, Material: null, KeepsAspect: false, Glows: false, Fill: 1, Alpha: >= 1 }
-        && Sprite.Rasterise(DetailOver(Area(Node.Size)) * painter.Density, missed: null).IsOpaque;
+        && Sprite.Rasterise(DetailOver(Area(Node.Size)) * painter.Density, missed: null, painter.Card).IsOpaque;
 
     protected internal override void Prepare(float pixelsPerUnit) =>
         Sprite?.Prepare(DetailOver(Area(Node.Size)) * pixelsPerUnit);

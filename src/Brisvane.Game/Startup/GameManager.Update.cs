@@ -101,6 +101,7 @@ public sealed partial class GameManager
     IEnumerator<Wait> LoadTables(LinkVersion[] entries, Func<LinkVersion, string?> textOf)
     {
         (fileCount, fileMax) = (0, entries.Length);
+        LoginView.PrepareArt();
         List<string> loaded = [];
         App.HurryFixedSteps = true;
         foreach (var entry in entries)

@@ -74,6 +74,22 @@ public class EventEngineTests
     }
 
     [Fact]
+    public void A_new_table_of_events_replaces_all_that_earlier_draws_read()
+    {
+        using var game = InRun(Event("a"), Event("b", "3;9"));
+        Assert.Equal("a", Draw());
+
+        var sequel = Event("sequel", year: "");
+        sequel.prerequisite_event = "a";
+        var loading = Tables.UpdateConfig(TableFiles.Events, new TableSet().With(sequel).Files.Single().Value);
+        while (loading.MoveNext()) { }
+
+        Tables.GameReset();
+        Assert.Null(Draw());
+        Assert.Equal("sequel", Draw(after: "a"));
+    }
+
+    [Fact]
     public void Picks_favour_the_first_entry_and_a_forced_event_beats_all_weights()
     {
         using var game = InRun();

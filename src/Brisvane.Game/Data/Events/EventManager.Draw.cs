@@ -5,6 +5,8 @@ public sealed partial class EventManager
     /// <summary>The class of account goods that an event's item condition accepts.</summary>
     const int KeepsakeClass = 2;
 
+    readonly Dictionary<Data_Event_table, EventConditions> conditions = [];
+
     /// <summary>Draws what comes after an event, notes it as met and saves the run. Null when nothing qualifies.</summary>
     /// <param name="event_group">Not used: the group that counts is the run's own.</param>
     public Data_Event_table? GetEvent(string? event_id, string? event_group, UserBase _userBase)
@@ -41,8 +43,8 @@ public sealed partial class EventManager
 
     public List<Data_Event_table> GetConditionEvent(List<Data_Event_table> _events, UserBase _userBase)
     {
-        var attributes = new int?[Goods.Attributes.Count];
-        return _events.FindAll(candidate => Qualifies(candidate, _userBase, attributes));
+        var asked = new RunValues();
+        return _events.FindAll(candidate => Qualifies(candidate, _userBase, asked));
     }
 
     /// <summary>Whether all of an event's conditions hold. A malformed one does not.</summary>
@@ -67,39 +69,57 @@ public sealed partial class EventManager
         return chosen;
     }
 
-    /// <param name="attributes">The run's attributes, each worked out when a condition first asks for it.</param>
-    bool Qualifies(Data_Event_table row, UserBase run, int?[] attributes) =>
-        Allows(row.scene, run.scence)
-        && Allows(row.identity, run.identity)
-        && Allows(row.partner, run.partner)
-        && Allows(row.job, run.job)
-        && (!row.attribute.IsSet() || AttributesHold(row.attribute, attributes))
-        && (!row.job_skill.IsSet() || row.job_skill.Items().All(JobSkillHolds))
-        && (!row.treasure.IsSet() || row.treasure.Items().Any(LocalDataMgr.GetInstance.IsPartEquipped))
-        && (!row.item.IsSet() || row.item.Items().Any(IsHeld));
+    // Without a closure or a delegate: a draw asks this of thousands of events.
+    bool Qualifies(Data_Event_table row, UserBase run, RunValues asked)
+    {
+        if (
+            !Allows(row.scene, run.scence)
+            || !Allows(row.identity, run.identity)
+            || !Allows(row.partner, run.partner)
+            || !Allows(row.job, run.job)
+        )
+            return false;
+        var conditions = ConditionsOf(row);
+        foreach (var need in conditions.Attributes ?? [])
+            if (need.Type >= 0 && !InRange(need.Parts, asked.Attribute(need.Type)))
+                return false;
+        foreach (string[] parts in conditions.JobSkills ?? [])
+            if (!InRange(parts, asked.JobSkill(parts[0])))
+                return false;
+        return (conditions.Treasures is not { } treasures || treasures.Any(LocalDataMgr.GetInstance.IsPartEquipped))
+            && (conditions.Items is not { } items || AnyHeld(items));
+    }
+
+    // A draw tests thousands of events, so each one's lists are split once; a new table brings new rows.
+    EventConditions ConditionsOf(Data_Event_table row) =>
+        conditions.TryGetValue(row, out var known) ? known : conditions[row] = new EventConditions(row);
 
     static bool Allows(string? ids, string? id) => !ids.IsSet() || ids.Names(id);
-
-    static bool AttributesHold(string conditions, int?[] attributes) =>
-        conditions
-            .Items()
-            .All(condition =>
-            {
-                string[] parts = condition.Split('|');
-                int type = Goods.Attributes.IndexOf(parts[0]);
-                return type < 0 || InRange(parts, attributes[type] ??= GameData.GetAttri(type, GameType.Story));
-            });
-
-    static bool JobSkillHolds(string condition)
-    {
-        string[] parts = condition.Split('|');
-        return InRange(parts, GameData.GetJobSkill(parts[0], GameType.Story));
-    }
 
     static bool InRange(string[] condition, int value) =>
         condition is [_, var least, var most, ..] && Cells.Between(least, value, most);
 
+    bool AnyHeld(string[] goods)
+    {
+        foreach (string one in goods)
+            if (IsHeld(one))
+                return true;
+        return false;
+    }
+
     bool IsHeld(string goods) =>
         GameData._bagInfo.GetValueOrDefault(goods) > 0
         || (DataProcess.GetGoodsNum(goods) >= 1 && goodsTables.Row(goods) is { class_type: KeepsakeClass });
+
+    /// <summary>The run's values that conditions ask for, each worked out when a draw first needs it.</summary>
+    sealed class RunValues
+    {
+        readonly int?[] attributes = new int?[Goods.Attributes.Count];
+        readonly Dictionary<string, int> jobSkills = [];
+
+        public int Attribute(int type) => attributes[type] ??= GameData.GetAttri(type, GameType.Story);
+
+        public int JobSkill(string id) =>
+            jobSkills.TryGetValue(id, out int value) ? value : jobSkills[id] = GameData.GetJobSkill(id, GameType.Story);
+    }
 }

@@ -18,14 +18,21 @@ public static class Cells
     public static double AsDouble(this string? cell) => cell.AsNumber<double>(NumberStyles.Float);
 
     /// <summary>Whether a window "first;last" holds a number, both ends included. A malformed one holds none.</summary>
-    public static bool Spans(this string? window, int number)
+    public static bool Spans(this string? window, int number) =>
+        window.AsWindow() is var (first, last) && first <= number && number <= last;
+
+    /// <summary>The ends of a window "first;last", or null for a malformed one.</summary>
+    public static (int First, int Last)? AsWindow(this string? window)
     {
-        // Without allocating: every draw of an event asks this of the whole table.
+        // Without allocating: every draw of an event may ask this of the whole table.
         var bounds = window.AsSpan().Split(';');
-        return bounds.MoveNext()
-            && window.AsSpan()[bounds.Current] is var first
+        return
+            bounds.MoveNext()
+            && TryBound(window.AsSpan()[bounds.Current], out int first)
             && bounds.MoveNext()
-            && Between(first, number, window.AsSpan()[bounds.Current]);
+            && TryBound(window.AsSpan()[bounds.Current], out int last)
+            ? (first, last)
+            : null;
     }
 
     /// <summary>Whether one of a cell's <see cref="Items"/> is this.</summary>

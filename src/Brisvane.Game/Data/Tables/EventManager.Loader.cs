@@ -120,8 +120,9 @@ public sealed partial class EventManager
     void IndexEvents(List<Data_Event_table> rows)
     {
         Pre_event.Clear();
-        yearEventManager._yearManager.Clear();
+        yearEventManager.Clear();
         all_event.Clear();
+        conditions.Clear();
         foreach (var row in rows)
         {
             foreach (string predecessor in row.prerequisite_event.Items())

@@ -14,7 +14,9 @@ public sealed partial class LoginView
             )
             .Hidden();
 
-    public static Node Backdrop(string name) => Ui.Art(name, "title_backdrop");
+    const string BackdropPicture = "title_backdrop";
+
+    public static Node Backdrop(string name) => Ui.Art(name, BackdropPicture);
 
     [Template(ViewManager.TemplateFolder + "loginview")]
     static Node Layout() =>

@@ -42,6 +42,7 @@ public sealed partial class LoginView : UI
         Node.OnClick("policy/BtnYongHu", () => Views.ShowView(Screens.YongHuView));
         Node.OnClick("notice", OpenNotice);
         PlayScene();
+        MainView.PrepareArt();
         Node.OnClick("mask", () => Node["mask"].Shown = Node["pop"].Shown = false);
         Node.OnClick("start", () => Views.ShowView(Screens.MainView, () => Views.CloseView(Screens.LoginView)));
         if (Tables.IsStoreChannel)
@@ -57,10 +58,19 @@ public sealed partial class LoginView : UI
             Links.Open(link);
     }
 
+    /// <summary>Starts rasterising the title's scene in the background, so that the title does not stall on it.</summary>
+    public static void PrepareArt()
+    {
+        if (SceneRig is { } rig)
+            Figure.Prepare(rig, Ui.Sprite(BackdropPicture).Size, App.PixelsPerUnit);
+    }
+
+    static Rig? SceneRig => App.Resources.Rig("mp4/login");
+
     void PlayScene()
     {
         var scene = Node.Get<Figure>("bg");
-        scene.Rig = App.Resources.Rig("mp4/login");
+        scene.Rig = SceneRig;
         scene.Started.Add(Node["bg2"].Hide);
         scene.Play("play", loop: true);
     }

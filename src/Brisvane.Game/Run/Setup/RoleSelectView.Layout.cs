@@ -16,6 +16,13 @@ public sealed partial class RoleSelectView
     /// <summary>The heights of the three things that slide between the tabs.</summary>
     readonly record struct Pose(float Backdrop, float Carousel, float Panel);
 
+    /// <summary>Starts rasterising the large pictures in the background, so that the screen opens without a stall.</summary>
+    public static void PrepareArt()
+    {
+        foreach (string picture in (string[])["setup_terrace", "setup_starriver", "setup_card"])
+            Ui.Sprite(picture).Prepare(App.PixelsPerUnit);
+    }
+
     /// <summary>A name and a description, one above the other, to fill a night panel.</summary>
     internal static Node[] Introduction(float width, float height, float textSize) =>
         [

@@ -46,10 +46,15 @@ public sealed partial class MainView
         );
 
     // Every building can be reached from the middle of the panorama, where the hub opens.
+    const string Sky = "hub_sky";
+
+    /// <summary>Starts rasterising the sky in the background, so that the hub opens without a stall.</summary>
+    public static void PrepareArt() => Ui.Sprite(Sky).Prepare(App.PixelsPerUnit);
+
     static Node Panorama() =>
         Ui.Box("rect", Theme.ScreenSize.X, Theme.ScreenSize.Y)
             .With(
-                Ui.Art("bg", "hub_sky")
+                Ui.Art("bg", Sky)
                     .With(
                         Ui.Group("subBg", Distance(), Middle(), Foreground()),
                         Garden().At(-214, -450),

@@ -134,6 +134,7 @@ public sealed partial class MainView : UI
         newbattle.Shown = jixubattle.Shown = !newbattle.Shown;
         if (!newbattle.Shown)
             return;
+        RoleSelectView.PrepareArt();
         bool canContinue = DataProcess.GetSaveGameData() is not null;
         newbattle[Ui.DotName].Shown = !canContinue;
         jixubattle[Ui.DotName].Shown = jixubattle.Get<Button>().Interactable = canContinue;
