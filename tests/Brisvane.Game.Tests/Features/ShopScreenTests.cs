@@ -35,6 +35,20 @@ public class ShopScreenTests
     }
 
     [Fact]
+    public void A_price_beyond_the_purse_greys_but_still_says_what_is_short()
+    {
+        using var game = At(Screens.ShopView, Wares("a", 1, "60;60", "2"));
+        bool Greyed() => game.Find(Offer(0) + "goldbtn")!.Get<Picture>().Material == Material.Grey;
+        Assert.False(Greyed());
+
+        game.Buy(0).TakeReward();
+        Assert.True(Greyed());
+        game.Tap(Offer(0) + "goldbtn").Wait(0.3);
+        Assert.Null(game.Alert);
+        Assert.Contains("不足60", Assert.Single(game.Toasts));
+    }
+
+    [Fact]
     public void A_pack_that_names_unknown_goods_pays_the_rest_and_can_be_closed()
     {
         var pack = new GiftEntity

@@ -25,7 +25,10 @@ public sealed class ShopIcon : Component
         Node["discount"].Shown = row.discount.IsSet();
         Node.SetText("discount/Label", row.discount + "折");
         Node.Get<Picture>("goldbtn/icon").LoadGoodsIcon(row.currencyID);
-        Node.SetText("goldbtn/Label", $"{DataProcess.NextPrice(row)}");
+        int price = DataProcess.NextPrice(row);
+        Node.SetText("goldbtn/Label", $"{price}");
+        // A price that the purse cannot meet greys, but still answers with what is short.
+        Node.Get<Picture>("goldbtn").Material = DataProcess.GetGoodsNum(row.currencyID) >= price ? null : Tables.gray;
         ShowLimit(row);
     }
 

@@ -4,6 +4,10 @@ public sealed partial class BattleResultPop
 {
     const string Backdrop = "result_backdrop";
 
+    // The life's own role rides the boat home: it stands between the backdrop and the hull.
+    const float RoleScale = 0.5f;
+    static readonly Vector2 RoleFeet = new(-7, 325);
+
     [Template(ViewManager.TemplateFolder + "battleresultpop")]
     static Node Layout() =>
         Ui.Screen(
@@ -11,6 +15,8 @@ public sealed partial class BattleResultPop
                 Ui.Art("bg", Backdrop)
                     .With(
                         Ui.Sparkles("starlight", 150, 260, rate: 8).At(0, 450),
+                        Ui.Box("role").At(RoleFeet.X, RoleFeet.Y),
+                        Ui.Art("boat", "result_boat").At(0, 355),
                         Ui.Title("band", "", 640).At(0, 606),
                         Ui.Text("overText", "", Theme.Title with { Size = 34 }, 560).At(0, 606),
                         Ui.Art("info", "kit_sheet", 678, 440)

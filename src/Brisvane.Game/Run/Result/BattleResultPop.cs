@@ -9,6 +9,7 @@ public sealed partial class BattleResultPop : UI
     readonly VideoOffer video = new();
     CommonGoodItem[] WeaponBagItems = [];
     List<GoodIcon> _icons = [];
+    Node? role;
 
     static UserBase Life => GameData._userBase;
 
@@ -44,6 +45,10 @@ public sealed partial class BattleResultPop : UI
         var evaluation = Evaluation(Life.year);
         Node.SetText("bg/info/info4/evaluate", TextOf(evaluation?.name));
         Node.SetText("bg/overText", $"星际射线已收回，穿越{Life.year}纪年");
+        role?.Destroy();
+        role = Tables.roleTables.Row(Life.role)?.resource is { Length: > 0 } figure
+            ? FigureTemplates.Put(figure, Node["bg/role"])?.Scaled(RoleScale).At(0, 0)
+            : null;
         for (int row = 0; row < Rows; row++)
         {
             SetRow(1, row, LocalDataMgr.GetInstance.SkillName[row] + "：", GameData.GetAttri(row, GameType.Story));
