@@ -111,18 +111,7 @@ public class BagTests
     public void Only_a_confirmed_pick_changes_the_weapon_that_the_life_carries()
     {
         var tale = new Tale().With(Might("1")).Years(1);
-        tale.With(
-            new SkillEntity
-            {
-                ID = "2",
-                type = 4,
-                sub_type = 2,
-                var_type1 = "1",
-                var_type2 = "1",
-                value = "5",
-                effective_scene = GameType.Everywhere,
-            }
-        );
+        tale.With(Rules.EnergySkill("2", 5));
         tale.With(
             new EquipEntity
             {

@@ -266,16 +266,7 @@ public sealed class SetupTests : IDisposable
                 level = 1,
                 partner_skill = "vigour",
             },
-            new SkillEntity
-            {
-                ID = "vigour",
-                type = 4,
-                sub_type = 2,
-                var_type1 = "1",
-                var_type2 = "1",
-                value = "5",
-                effective_scene = GameType.Everywhere,
-            }
+            Rules.EnergySkill("vigour", 5)
         );
         foreach (string scene in new[] { "s1", "s2", "sVideo", "s4" })
             Cast(scene, RoleType.Scene, "scene_3001", unlock: scene == "sVideo" ? "1" : null);

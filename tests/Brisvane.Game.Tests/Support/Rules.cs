@@ -60,6 +60,19 @@ static class Rules
             },
         ];
 
+    /// <summary>A standing skill that raises the energy maximum.</summary>
+    public static SkillEntity EnergySkill(string id, int value) =>
+        new()
+        {
+            ID = id,
+            type = 4,
+            sub_type = 2,
+            var_type1 = "1",
+            var_type2 = "1",
+            value = $"{value}",
+            effective_scene = GameType.Everywhere,
+        };
+
     public static AchieveEntity Achievement(string id, string type, string target) =>
         new()
         {
