@@ -8,10 +8,11 @@ namespace Brisvane.Playtest;
 
 /// <summary>
 /// Plays a new player's first sitting in the real window, each tap a click sent through the X server: the guided first
-/// life with a quit in the middle, the workshop with its guide and a draw, and further lives until every kind of event
-/// has come up. It pictures the window at each thing shown, and fails naming what it did not reach.
+/// life with a quit in the middle, the workshop with its guide and a draw, further lives until every kind of event
+/// has come up, and then every feature that the hub leads to. It pictures the window at each thing shown, and fails
+/// naming what it did not reach.
 /// </summary>
-public sealed class WindowPlay
+public sealed partial class WindowPlay
 {
     const int MostLives = 12;
     const float MenuFrameSeconds = 0.05f;
@@ -28,7 +29,8 @@ public sealed class WindowPlay
     const string Gacha = Screens.RaffleGoodView;
     const string TripleToast = "三倍领取成功!";
 
-    static readonly string[] Milestones =
+    /// <summary>Reached in the lives and the workshop.</summary>
+    static readonly string[] LifeMilestones =
     [
         "first_start",
         "tutorial",
@@ -58,6 +60,26 @@ public sealed class WindowPlay
         "equipment_pick",
         "weapon_in_next_life",
     ];
+
+    /// <summary>Reached after the lives, one feature of the hub after another.</summary>
+    static readonly string[] FeatureMilestones =
+    [
+        "companion_gift",
+        "companion_greeting",
+        "companion_outfit",
+        "companion_travel",
+        "shop_purchase",
+        "gift_pack",
+        "sign_in",
+        "seven_day_claim",
+        "achievement_claimed",
+        "album",
+        "leaderboards",
+        "festival_box",
+        "festival",
+    ];
+
+    static readonly string[] Milestones = [.. LifeMilestones, .. FeatureMilestones];
 
     /// <summary>The life's states that are waited for, with the events that can lead to them.</summary>
     static readonly Dictionary<string, Func<Data_Event_table, bool>> Cues = new()
@@ -150,6 +172,7 @@ public sealed class WindowPlay
             player.Begin();
             Live(first: false);
         }
+        Features();
     }
 
     /// <summary>The run-setup guide, each of its steps taken as it asks.</summary>
@@ -511,7 +534,7 @@ public sealed class WindowPlay
     static bool Plays(Data_Event_table row, string screen) =>
         Tables.interactGameTables.Row(row.InteractGameID) is { } played && MiniGame.ScreenFor(played.type) == screen;
 
-    IEnumerable<string> Wanted() => Milestones.Where(name => !reached.Contains(name));
+    IEnumerable<string> Wanted() => LifeMilestones.Where(name => !reached.Contains(name));
 
     bool Wants(string name) => !reached.Contains(name);
 
