@@ -9,6 +9,10 @@ public sealed class HttpRequest : SceneService<HttpRequest>
 
     static readonly JsonSerializerOptions PublicFields = new() { IncludeFields = true };
 
+    /// <summary>Makes the serializer's plan of the notice request, which the first frames send.</summary>
+    internal static void PlanRequests() =>
+        JsonSerializer.SerializeToUtf8Bytes(new NoticeRequest("", "", 0), PublicFields);
+
     /// <summary>The body of the last good reply.</summary>
     public string resstr = "";
 

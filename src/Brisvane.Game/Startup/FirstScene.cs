@@ -9,10 +9,22 @@ public static class FirstScene
 
     public static Node Canvas => App.Current.Root["MainCanvas"];
 
+    /// <summary>
+    /// Readies on a worker what the first frames would otherwise make as they go, such as the serializer's plans.
+    /// It changes nothing that the game keeps, so it runs beside the boot.
+    /// </summary>
+    static Task WarmUp() =>
+        Task.Run(() =>
+        {
+            HttpRequest.PlanRequests();
+            DataProcess.PlanStoredForms();
+        });
+
     /// <param name="startUp">Off for a scene with its services and overlays, in which nothing else happens by itself.</param>
     /// <exception cref="SetupException">There is no Chinese font, or the data folder cannot be used.</exception>
     public static App Boot(IHost host, GameSettings settings, bool startUp = true)
     {
+        WarmUp();
         Fonts.Require();
         var app = new App(host, Resources);
         settings.Apply();

@@ -61,6 +61,8 @@ public sealed partial class GameManager
         yield return Wait.For(
             LoadTables(entries, entry => current.GetValueOrDefault(entry) ?? LocalTables.Read(entry.FileName))
         );
+        // The title has a frame of its own, apart from the last of the tables.
+        yield return Wait.Frame;
         if (MissingEssentials() is [_, ..] missing)
             OfferRetry(UpdateFailed, "缺少 " + string.Join("、", missing), () => TryAgain(entries, missing));
         else
@@ -103,15 +105,28 @@ public sealed partial class GameManager
         (fileCount, fileMax) = (0, entries.Length);
         LoginView.PrepareArt();
         List<string> loaded = [];
+        // Reading the texts into rows is most of the work, and shares nothing, so every table is read at once on the
+        // workers; each frame then files what has been read, in the list's order, as it would have without them.
+        var texts = entries.Select(textOf).ToList();
+        var reads = entries
+            .Zip(
+                texts,
+                (entry, text) =>
+                    text is not null && !loadedBefore.Contains(entry.FileName)
+                        ? Task.Run(() => EventManager.ReadTable(entry.FileName, text))
+                        : null
+            )
+            .ToList();
         App.HurryFixedSteps = true;
-        foreach (var entry in entries)
+        for (int i = 0; i < entries.Length; i++)
         {
-            if (textOf(entry) is not { } text)
-                LocalTables.LogMissing(entry.FileName);
-            else if (!loadedBefore.Contains(entry.FileName))
+            if (texts[i] is null)
+                LocalTables.LogMissing(entries[i].FileName);
+            else if (reads[i] is { } read)
             {
-                yield return Wait.For(EventManager.Instance.UpdateConfig(entry.FileName, text));
-                loaded.Add(entry.FileName);
+                var lines = read.GetAwaiter().GetResult();
+                yield return Wait.For(EventManager.Instance.UpdateConfig(entries[i].FileName, lines));
+                loaded.Add(entries[i].FileName);
             }
             CountFile("读取配置文件");
         }

@@ -237,7 +237,7 @@ public sealed class RecordDamageTests() : Damaged(withRecords: true)
                 _ => "''",
             }
         );
-        game.Restart().Until(() => game.Alert is not null || game.IsShown(Screens.LoginView), "the title");
+        game.Restart().Until(() => game.Alert is not null || game.IsShown(Screens.LoginView), "the title").Wait(0.1);
         if (ReadBy.TryGetValue(key, out string? screen))
             game.ToHub().Open(screen);
 

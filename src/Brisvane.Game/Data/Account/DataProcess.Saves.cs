@@ -12,6 +12,26 @@ public static partial class DataProcess
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>
+    /// Makes the serializer's plan of each record read at the start, by one round trip of an empty one. It touches
+    /// nothing that the game keeps, so it may run on a worker.
+    /// </summary>
+    internal static void PlanStoredForms()
+    {
+        RoundTrip(new AccountInfo());
+        RoundTrip(new SaveGameData { _user = new UserBase() });
+        RoundTrip(new MaxZhanLi());
+        RoundTrip(new TongJiInfo());
+        RoundTrip(new NoticeInfo());
+        RoundTrip(new TotalWeapon());
+        RoundTrip(new TotalHeadWeaponMode());
+        RoundTrip(new TotalTailWeaponMode());
+        RoundTrip(new InGameWeapon());
+
+        static void RoundTrip<T>(T record) =>
+            JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(record, StoredForm), StoredForm);
+    }
+
     /// <summary>Stores a record's public fields as JSON, in their order.</summary>
     public static void SaveJson(string key, object record) =>
         Stored.SetString(key, JsonSerializer.Serialize(record, StoredForm));

@@ -15,20 +15,39 @@ public sealed partial class EventManager
 
     /// <summary>Loads one table by its file name. A fault is reported, and costs its row or its file only.</summary>
     /// <param name="value">The file's whole text, already deciphered.</param>
-    public IEnumerator<Wait> UpdateConfig(string _name, string value)
+    public IEnumerator<Wait> UpdateConfig(string _name, string value) => UpdateConfig(_name, ReadTable(_name, value));
+
+    /// <summary>Files a table that was read beforehand, reporting its faults in the order of its lines.</summary>
+    public IEnumerator<Wait> UpdateConfig(string _name, TableLines read)
     {
-        string text = value.TrimStart(ByteOrderMark);
         if (TableFiles.Json.FirstOrDefault(table => table.File == _name) is { } json)
-            LoadJson(json, text);
+            LoadJson(json, read);
         var batches = _name switch
         {
-            TableFiles.Events => LoadEvents(text),
-            TableFiles.Language => LoadLanguage(text),
+            TableFiles.Events => LoadEvents(read),
+            TableFiles.Language => LoadLanguage(read),
             _ => [],
         };
         foreach (var pause in batches)
             yield return pause;
         yield return Wait.FixedStep;
+    }
+
+    /// <summary>
+    /// Reads a table's text into rows without touching anything shared, so that it may run on any thread while the
+    /// frames go on. A table that the loader does not know reads as no lines.
+    /// </summary>
+    public static TableLines ReadTable(string name, string value)
+    {
+        string text = value.TrimStart(ByteOrderMark);
+        if (TableFiles.Json.FirstOrDefault(table => table.File == name) is { } json)
+            return ReadJson(json, text);
+        return name switch
+        {
+            TableFiles.Events => ReadEvents(text),
+            TableFiles.Language => ReadLanguage(text),
+            _ => new([]),
+        };
     }
 
     static void ReportFault(string fault)
@@ -39,15 +58,15 @@ public sealed partial class EventManager
 
     static string Unescaped(string line) => line.Replace("\\n", "\n").Replace("\r", "");
 
-    void LoadJson(JsonTable table, string text)
+    void LoadJson(JsonTable table, TableLines read)
     {
-        foreach (object key in table.Fill(this, ReadJson(table, text)))
+        foreach (object key in table.Fill(this, [.. Rows<object>(read)]))
             ReportFault($"{table.Title} 存在相同id{key}");
     }
 
-    static List<object> ReadJson(JsonTable table, string text)
+    static TableLines ReadJson(JsonTable table, string text)
     {
-        List<object> rows = [];
+        List<TableLine> lines = [];
         var reader = new RowReader(table.RowType, table.KeyField);
         try
         {
@@ -55,56 +74,58 @@ public sealed partial class EventManager
             if (document.RootElement.ValueKind != JsonValueKind.Array)
                 throw new JsonException();
             foreach (var (index, row) in document.RootElement.EnumerateArray().Index())
-                TryAddRow(rows, () => reader.Read(row), $"{table.File} 第{index + 1}条有问题");
+                lines.Add(TableLine.Of(() => reader.Read(row), $"{table.File} 第{index + 1}条有问题"));
         }
         catch (JsonException)
         {
-            ReportFault($"{table.File} 有问题 无法解析");
+            lines.Add(new(null, $"{table.File} 有问题 无法解析"));
         }
-        return rows;
+        return new(lines);
     }
 
-    static bool TryAddRow<TRow>(List<TRow> rows, Func<TRow> read, string place)
+    /// <summary>The rows of a table that was read, in order; each faulty line is reported as it is passed.</summary>
+    static IEnumerable<TRow> Rows<TRow>(TableLines read)
     {
-        try
+        foreach (var (row, fault) in read.Lines)
         {
-            rows.Add(read());
-            return true;
-        }
-        catch (FormatException fault)
-        {
-            ReportFault($"{place} {fault.Message}");
-            return false;
+            if (fault is not null)
+                ReportFault(fault);
+            else
+                yield return (TRow)row!;
         }
     }
 
-    /// <summary>Reads the data lines of a text table, pausing after each batch so that the update panel keeps moving.</summary>
-    static IEnumerable<Wait> ReadLines<TRow>(
-        string[] lines,
-        List<TRow> rows,
-        Func<string, TRow> read,
-        string title = ""
-    )
+    /// <summary>Files the rows of a text table, pausing after each batch so that the update panel keeps moving.</summary>
+    static IEnumerable<Wait> File<TRow>(TableLines read, List<TRow> rows)
     {
-        for (int i = TableFiles.FirstDataLine; i < lines.Length; i++)
+        foreach (var row in Rows<TRow>(read))
         {
-            string line = Unescaped(lines[i]);
-            if (TryAddRow(rows, () => read(line), $"{title}第{i}行有问题") && rows.Count % RowsPerStep == 0)
+            rows.Add(row);
+            if (rows.Count % RowsPerStep == 0)
                 yield return Wait.FixedStep;
         }
     }
 
+    /// <summary>The data lines of a text table, each read as a row or as the fault that cost it.</summary>
+    static TableLines ReadLines(string[] lines, Func<string, object> readRow, string title = "")
+    {
+        List<TableLine> read = [];
+        for (int i = TableFiles.FirstDataLine; i < lines.Length; i++)
+        {
+            string line = Unescaped(lines[i]);
+            read.Add(TableLine.Of(() => readRow(line), $"{title}第{i}行有问题"));
+        }
+        return new(read);
+    }
+
     static FormatException TooFewCells() => new("数据量不足");
 
-    IEnumerable<Wait> LoadEvents(string text)
+    static TableLines ReadEvents(string text)
     {
         string[] lines = text.Replace("\r", "").Split('\n');
         string[] columns = lines[0].Split(',');
         var reader = new RowReader(typeof(Data_Event_table), nameof(Data_Event_table.ID));
-        List<Data_Event_table> rows = [];
-        foreach (var pause in ReadLines(lines, rows, ReadEvent))
-            yield return pause;
-        IndexEvents(rows);
+        return ReadLines(lines, ReadEvent);
 
         Data_Event_table ReadEvent(string line)
         {
@@ -115,6 +136,14 @@ public sealed partial class EventManager
                 !row.prerequisite_event.IsSet() && row.year.IsSet() && !int.TryParse(row.year.Items()[0], out _);
             return badWindow ? throw new FormatException("year 格式不对") : row;
         }
+    }
+
+    IEnumerable<Wait> LoadEvents(TableLines read)
+    {
+        List<Data_Event_table> rows = [];
+        foreach (var pause in File(read, rows))
+            yield return pause;
+        IndexEvents(rows);
     }
 
     void IndexEvents(List<Data_Event_table> rows)
@@ -134,17 +163,19 @@ public sealed partial class EventManager
         }
     }
 
-    IEnumerable<Wait> LoadLanguage(string text)
+    static TableLines ReadLanguage(string text) => ReadLines(text.Split('\n'), ReadText, "多语言表 ");
+
+    static LanguageEntity ReadText(string line) =>
+        line.Length >= 3 && line.Split(',') is [var id, var words, ..]
+            ? new LanguageEntity { ID = id, chinese_simple = words }
+            : throw TooFewCells();
+
+    IEnumerable<Wait> LoadLanguage(TableLines read)
     {
         List<LanguageEntity> rows = [];
-        foreach (var pause in ReadLines(text.Split('\n'), rows, ReadText, "多语言表 "))
+        foreach (var pause in File(read, rows))
             yield return pause;
         foreach (object id in TableFiles.Replace(language_table, languageTables, rows, row => row.ID))
             ReportFault("多语言表 存在相同id " + id);
-
-        static LanguageEntity ReadText(string line) =>
-            line.Length >= 3 && line.Split(',') is [var id, var words, ..]
-                ? new LanguageEntity { ID = id, chinese_simple = words }
-                : throw TooFewCells();
     }
 }

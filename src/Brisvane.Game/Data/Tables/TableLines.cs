@@ -1,0 +1,23 @@
+namespace Brisvane.Game;
+
+/// <summary>A table's text, read: its lines in order, each a row or the fault that cost it.</summary>
+public sealed record TableLines(IReadOnlyList<TableLine> Lines);
+
+/// <param name="Row">The line's row; none when it had a fault.</param>
+/// <param name="Fault">What a player is told of the line: where it is and what is wrong.</param>
+public readonly record struct TableLine(object? Row, string? Fault)
+{
+    /// <summary>Reads one line; a line that does not fit its row is kept as its fault.</summary>
+    /// <param name="place">Where the line is, put before the reason.</param>
+    public static TableLine Of(Func<object> read, string place)
+    {
+        try
+        {
+            return new(read(), null);
+        }
+        catch (FormatException fault)
+        {
+            return new(null, $"{place} {fault.Message}");
+        }
+    }
+}
