@@ -58,4 +58,20 @@ public class CalendarTests
         using (StartAt("2031-12-31T12:00:00+08:00", tables))
             Assert.Equal("203112", Account.activityID);
     }
+
+    [Fact]
+    public void The_built_in_host_serves_the_tables_of_the_day_that_it_is_asked_on()
+    {
+        const string Eve = "2026-12-31T23:59:30+08:00";
+        using var game = new Session(new SessionOptions { Now = Time(Eve), TimeZone = China }).Wait(60);
+        string Served(string name) =>
+            game.App.Web.Get($"https://{GameSettings.BuiltInHost}/{name}").GetAwaiter().GetResult().Text;
+        string ListOf(DateTimeOffset now) =>
+            LinkVersions.Of($"https://{GameSettings.BuiltInHost}", BuiltInHost.Tables(now, China)).ToString();
+
+        var newYear = BuiltInHost.Tables(game.Host.UtcNow, China).ToDictionary();
+        Assert.NotEqual(ListOf(Time(Eve)), ListOf(game.Host.UtcNow));
+        Assert.Equal(ListOf(game.Host.UtcNow), Served(LinkVersions.ReleaseName));
+        Assert.Equal(newYear["Activity.json"], Served("Activity.json"));
+    }
 }
