@@ -75,6 +75,17 @@ public class RunStateTests
         Assert.Equal(39, GameData.GetAttri(Strength, GameType.Battle));
     }
 
+    [Fact]
+    public void A_part_that_lists_an_attribute_twice_adds_it_twice()
+    {
+        using var game = InRun(new EquipEntity { ID = "blade", strength = 4 });
+        var weapon = Equip(0, head: "blade");
+        Store.PartOf(weapon, PartSide.Head)!.AttributeList = [Strength, Strength];
+        Store.PartOf(weapon, PartSide.Tail)!.AttributeList = [];
+
+        Assert.Equal((8, 10 + 8), (GameData.GetAttriEquip(Strength), GameData.GetAttri(Strength, GameType.Story)));
+    }
+
     [Theory]
     [InlineData("2", "0 1 1 1 0")]
     [InlineData("5;9", "0 0 0 1 1")]

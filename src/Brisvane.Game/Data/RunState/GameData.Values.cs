@@ -111,11 +111,14 @@ public static partial class GameData
         int sum = 0;
         foreach (var part in Store.PartsOf(weapon))
         {
-            if (!part.AttributeList.Contains(index) || Tables.equipTables.Row(part.ID) is not { } record)
+            if (Tables.equipTables.Row(part.ID) is not { } record)
                 continue;
-            sum += Store.GetShuXingIsJinJie(weapon, record, index)
-                ? GetJinJiCiTiaoInfo(record, index, part.Level, weapon, isNext: false)
-                : GetCiTiaoInfo(record, index, part.Level);
+            // Each listing counts, as in the part's power and its shown lines.
+            foreach (int listed in part.AttributeList)
+                if (listed == index)
+                    sum += Store.GetShuXingIsJinJie(weapon, record, index)
+                        ? GetJinJiCiTiaoInfo(record, index, part.Level, weapon, isNext: false)
+                        : GetCiTiaoInfo(record, index, part.Level);
         }
         return sum;
     }
