@@ -43,6 +43,19 @@ public class CompanionRulesTests
         Assert.Contains("giver", Account.achieveOverTime);
     }
 
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("1", 1)]
+    public void A_day_takes_no_more_gifts_than_its_limit_even_the_first(string limit, int taken)
+    {
+        using var game = WithFox(new ConfigEntity { id = "daily_max_favorability", value = limit });
+        DataProcess.AddGoos(SunnyGift, 5);
+
+        int accepted = Enumerable.Range(0, 3).Count(_ => DataProcess.UseParnterGood(Fox, SunnyGift) > 0);
+
+        Assert.Equal((taken, 5 - taken, taken), (accepted, Held(SunnyGift), Account.signGiftTime));
+    }
+
     [Fact]
     public void A_greeting_and_its_reward_are_stored_together_or_not_at_all()
     {

@@ -26,8 +26,8 @@ public static partial class DataProcess
     public static int UseParnterGood(string companion, string goods)
     {
         if (!Account.parntergiftTime.TryGetValue(companion, out int giftsLeft))
-            giftsLeft = Config.DailyGifts;
-        else if (giftsLeft <= 0)
+            giftsLeft = Account.parntergiftTime[companion] = Config.DailyGifts;
+        if (giftsLeft <= 0)
         {
             ViewManager.Instance.ShowTips("今日改灵伴送礼已达上限");
             return 0;
