@@ -22,17 +22,20 @@ public static partial class DataProcess
     public static PartnerLevelEntity? GetNextParnterLevel(string companion, int favour = StoredFavour) =>
         LevelsAround(companion, favour).Next;
 
+    /// <summary>Whether a companion takes another gift today. Until its first gift of the day it always does.</summary>
+    public static bool TakesGiftsToday(string companion) =>
+        !Account.parntergiftTime.TryGetValue(companion, out int giftsLeft) || giftsLeft > 0;
+
     /// <summary>Gives a companion one gift. The result is its new favour, or 0 when it takes no more today.</summary>
     public static int UseParnterGood(string companion, string goods)
     {
-        if (!Account.parntergiftTime.TryGetValue(companion, out int giftsLeft))
-            giftsLeft = Config.DailyGifts;
-        else if (giftsLeft <= 0)
+        if (!TakesGiftsToday(companion))
         {
             ViewManager.Instance.ShowTips("今日改灵伴送礼已达上限");
             return 0;
         }
-        Account.parntergiftTime[companion] = giftsLeft - 1;
+        Account.parntergiftTime[companion] =
+            Account.parntergiftTime.GetValueOrDefault(companion, Config.DailyGifts) - 1;
 
         int favour = Account.parnterExp[companion] = GetParnterExp(companion) + FavourOf(companion, goods);
         SendGrade(Boards.Spiritual, Account.parnterExp.Values.Sum());
