@@ -57,6 +57,28 @@ public class CollectionTests
     }
 
     [Fact]
+    public void Eight_stages_stand_whole_in_view_with_their_numbers_and_rays()
+    {
+        var stages = Enumerable
+            .Range(1, 8)
+            .Select(stage => new AchieveAwardEntity { stage = $"{stage}", exp = stage * 150 });
+        using var game = At(Screens.MainView, stages).Open(Screens.AchieveView);
+        var viewport = game["AchieveView/activerect/Scroll View/Viewport"];
+        var (view, scale) = (viewport.WorldRect, viewport.WorldRect.Size / viewport.Size);
+
+        foreach (var chest in Enumerable.Range(0, 8).Select(stage => game[Stages + $"icon#{stage}"]))
+        {
+            // The rays are round, so that their turning does not matter.
+            var rays = chest["icon/glow"];
+            var reach = rays.Size / 2 * scale;
+            Assert.True(view.Contains(new Box(rays.WorldCentre - reach, rays.WorldCentre + reach)));
+            Assert.True(view.Contains(chest["icon"].WorldRect) && view.Contains(chest["textrect"].WorldRect));
+            Assert.False(chest.Get<Label>("textrect/text").Overflows);
+        }
+        Assert.Equal("1200", game.Text(Stages + "icon#7/textrect/text"));
+    }
+
+    [Fact]
     public void A_stage_pays_once_reached_and_is_only_previewed_before_and_after()
     {
         using var game = WithPoints(10).Tap(Stages + "icon#1").Tap("AchieveView/mask");

@@ -54,6 +54,51 @@ public class CompanionScreenTests
     }
 
     [Fact]
+    public void The_give_button_greys_exactly_while_a_tap_gives_nothing_and_a_tap_still_says_why()
+    {
+        using var game = At(Screens.TravelUI);
+        var looks = new List<string>();
+        void Look(string moment) =>
+            looks.Add(moment + (game[Panel + "gift/send"].Get<Picture>().Material == Material.Grey ? " grey" : ""));
+
+        Look("none chosen");
+        game.Tap(Panel + "gift/send").Give(2);
+        Look("none held");
+        game.Tap(Panel + "gift/DiKuangBg/Viewport/Content/TogGift1");
+        Look("held");
+        game.Give(1).Give(1);
+        Look("one left today");
+        game.Give(1);
+        Look("none left today");
+        game.Tap(Panel + "gift/send");
+        Look("tapped");
+        game.Tap(Slots + 2);
+        Look("another companion");
+        game.Tap(Slots + 1).Tap(Refill).Frames(2);
+        Look("refilled");
+        DataProcess.AddGoos(Goods.Gifts[0], 1 - Held(Goods.Gifts[0]));
+        game.Give(1);
+        Look("the last one given");
+
+        Assert.Equal(
+            [
+                "none chosen grey",
+                "none held grey",
+                "held",
+                "one left today",
+                "none left today grey",
+                "tapped grey",
+                "another companion",
+                "refilled",
+                "the last one given grey",
+            ],
+            looks
+        );
+        Assert.Equal(["请先选择赠送的礼物", "赠送的礼物数量不足", "今日改灵伴送礼已达上限"], game.Toasts);
+        Assert.Equal((4, 0), (Account.signGiftTime, Held(Goods.Gifts[0])));
+    }
+
+    [Fact]
     public void Another_companion_keeps_nothing_of_the_last_and_a_locked_one_is_refused()
     {
         using var game = At(Screens.TravelUI).Give(1).Pack(Umbrella);

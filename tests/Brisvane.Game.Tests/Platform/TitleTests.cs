@@ -40,6 +40,25 @@ public sealed class TitleTests
         Assert.Equal([Screens.MainView], game.ShownScreens);
     }
 
+    [Theory]
+    [InlineData("yingsiview")]
+    [InlineData("yonghuview")]
+    public void A_long_policy_fades_out_where_more_follows_but_never_over_its_first_or_last_line(string policy)
+    {
+        using var game = new Session();
+        if (policy == "yonghuview")
+            game.Tap("yingsiview/" + Consent.Sure);
+        game.Wait(0.6);
+        var reader = game[policy + "/Bg/Scroll View"];
+        var (viewport, text) = (reader["Viewport"], reader["Viewport/Content/Text"]);
+        float fade = viewport.Get<RectClip>().Softness.Y * viewport.WorldRect.Size.Y / viewport.Size.Y;
+        Assert.True(fade > 0 && reader.Get<ScrollArea>().Range.Y > 0);
+
+        Assert.InRange(viewport.WorldRect.Max.Y - text.WorldRect.Max.Y, fade - 0.01f, float.MaxValue);
+        reader.Get<ScrollArea>().ScrollToBottom();
+        Assert.InRange(text.WorldRect.Min.Y - viewport.WorldRect.Min.Y, fade - 0.01f, float.MaxValue);
+    }
+
     [Fact]
     public void A_policy_opened_from_the_title_is_only_to_be_read()
     {

@@ -22,11 +22,16 @@ public static partial class DataProcess
     public static PartnerLevelEntity? GetNextParnterLevel(string companion, int favour = StoredFavour) =>
         LevelsAround(companion, favour).Next;
 
+    /// <summary>Whether a companion takes another gift today. Until its first gift of the day, a day's worth are left.</summary>
+    public static bool TakesGiftsToday(string companion) => GiftsLeftToday(companion) > 0;
+
+    static int GiftsLeftToday(string companion) =>
+        Account.parntergiftTime.GetValueOrDefault(companion, Config.DailyGifts);
+
     /// <summary>Gives a companion one gift. The result is its new favour, or 0 when it takes no more today.</summary>
     public static int UseParnterGood(string companion, string goods)
     {
-        if (!Account.parntergiftTime.TryGetValue(companion, out int giftsLeft))
-            giftsLeft = Account.parntergiftTime[companion] = Config.DailyGifts;
+        int giftsLeft = Account.parntergiftTime[companion] = GiftsLeftToday(companion);
         if (giftsLeft <= 0)
         {
             ViewManager.Instance.ShowTips("今日改灵伴送礼已达上限");

@@ -2,8 +2,13 @@ namespace Brisvane.Game;
 
 public sealed partial class AchieveView
 {
-    const float ChestWidth = 88;
-    const float ChestGap = 14;
+    // Narrow enough that a bar of eight stages stands whole beside the seal.
+    const float ChestWidth = 60;
+    const float ChestGap = 2;
+    const float RaysWidth = 108;
+
+    // Room for the last chest's rays, which the strip would cut off.
+    const float BarEnd = (RaysWidth - ChestWidth) / 2;
 
     [Template(ViewManager.TemplateFolder + "achieveview")]
     static Node Layout() =>
@@ -60,7 +65,7 @@ public sealed partial class AchieveView
         );
 
     static Node PointsSeal() =>
-        Ui.Box("activevalue", 124, 160)
+        Ui.Box("activevalue", 112, 160)
             .With(
                 Ui.Art("activerect", "points_seal")
                     .At(0, 14)
@@ -71,7 +76,7 @@ public sealed partial class AchieveView
     // The bar ends under the middle of the last chest, so that each chest stands on its own mark.
     static Node StageBar()
     {
-        var track = new Insets(0, 92, ChestWidth / 2 + Space.M, 48);
+        var track = new Insets(0, 92, ChestWidth / 2 + BarEnd, 48);
         return Ui.Row(
                 "expdi",
                 ChestGap,
@@ -79,22 +84,23 @@ public sealed partial class AchieveView
                 Ui.Art("exp", "kit_fill_gold").Stretch(track with { Top = 95, Bottom = 51 }).OutsideLayout(),
                 Chest()
             )
-            .Tune<StackLayout>(row => row.Padding = new Insets(ChestGap + ChestWidth / 2, 0, Space.M, 0));
+            .Tune<StackLayout>(row => row.Padding = new Insets(ChestGap + ChestWidth / 2, 0, BarEnd, 0));
     }
 
     static Node Chest() =>
         Ui.Box("icon", ChestWidth, 160)
             .Tappable()
             .With(
-                Ui.Art("icon", "stage_chest")
-                    .At(0, 22)
+                Ui.Art("icon", "stage_chest", ChestWidth, 57)
+                    .At(0, 16)
                     .With(
-                        Ui.Art("glow", "stage_rays", 150, 150)
+                        Ui.Art("glow", "stage_rays", RaysWidth, RaysWidth)
                             .Tune<Picture>(rays => (rays.Glows, rays.Alpha) = (true, 0.7f))
                             .Spinning(-30)
-                            .With(Ui.Sparkles("sparks", 80, 80))
+                            .With(Ui.Sparkles("sparks", 60, 60))
                     ),
-                Ui.Chip("textrect", "", 80, 32, "text").At(0, -54)
+                // Plain on the panel: pills as wide as the chests would run together.
+                Ui.Box("textrect", ChestWidth, 32).At(0, -54).With(Ui.Text("text", "", Theme.Caption).Stretch())
             )
             .Hidden();
 

@@ -50,6 +50,7 @@ public sealed partial class TravelUI
                 {
                     if (on || selectgift == id)
                         selectgift = on ? id : "";
+                    ShowGiveButton();
                 });
         }
         Node.OnClick("GiftList/gift/send", GiftSend);
@@ -68,7 +69,15 @@ public sealed partial class TravelUI
             card.SetText("TxtGiftNumber", $"{DataProcess.GetGoodsNum(id)}");
         Node.SetText("GiftList/gift/send/tip", LeftOfThree(GiftsLeft));
         Node["GiftList/gift/send2"].Shown = GiftsLeft <= 0;
+        ShowGiveButton();
     }
+
+    /// <summary>Whether a tap on the give button would give: a gift is chosen and held, and the companion takes one.</summary>
+    bool CanGive =>
+        selectgift != "" && DataProcess.GetGoodsNum(selectgift) >= 1 && DataProcess.TakesGiftsToday(selectparnter);
+
+    // A give that cannot be made greys the button, but a tap still answers with the reason.
+    void ShowGiveButton() => Node.Get<Picture>("GiftList/gift/send").Material = CanGive ? null : Tables.gray;
 
     void Give()
     {

@@ -17,7 +17,7 @@ public static partial class Consent
                 title,
                 660,
                 1000,
-                Ui.Reader("Scroll View", "Text", App.Current.Resources.Text(text)!, 564, 760).Pin(Anchor.Top, 0, -64),
+                Ui.Reader("Scroll View", "Text", App.Current.Resources.Text(text)!, 564, 772).Pin(Anchor.Top, 0, -44),
                 Ui.Rule("rule", 564).Anchored(Anchor.Bottom, 0, 160),
                 Ui.Row(
                         "BtnList",

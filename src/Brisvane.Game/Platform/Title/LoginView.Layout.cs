@@ -49,8 +49,8 @@ public sealed partial class LoginView
                         "Bg",
                         "公告",
                         660,
-                        740,
-                        Ui.Reader("Scroll View", "TxtNotice", "暂时没有公告。", 564, 520).Pin(Anchor.Top, 0, -64),
+                        780,
+                        Ui.Reader("Scroll View", "TxtNotice", "暂时没有公告。", 564, 596).Pin(Anchor.Top, 0, -44),
                         Ui.Button("BtnSure", "知道了", ButtonKind.Main).Anchored(Anchor.Bottom, 0, 92)
                     )
                 )

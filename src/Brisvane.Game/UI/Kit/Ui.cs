@@ -8,6 +8,9 @@ public static partial class Ui
 
     const float SmallestText = 20;
 
+    /// <summary>How far into a <see cref="Reader"/> its edges fade: a line and a little more.</summary>
+    const float ReaderFade = 48;
+
     /// <summary>A picture that a layout relies on, by its name anywhere under the pictures folder.</summary>
     public static Sprite Sprite(string name) =>
         App.Current.Resources.Sprite(ResourceManager.SpritePath + name)
@@ -163,9 +166,19 @@ public static partial class Ui
         return Box(name, width, height).Has(area).With(Group("Viewport", content).Has(new RectClip()));
     }
 
-    /// <summary>A long text on paper that scrolls, at "Viewport/Content/" and the text's name.</summary>
+    /// <summary>
+    /// A long text on paper that scrolls, at "Viewport/Content/" and the text's name. An edge with more text beyond it
+    /// fades into the paper; the text keeps clear of both edges, so that at its ends nothing is faded.
+    /// </summary>
     public static Node Reader(string name, string textName, string text, float width, float height) =>
-        Scroll(name, width, height, Column("Content", 0, Paragraph(textName, text, Theme.Prose, width)));
+        Scroll(
+                name,
+                width,
+                height,
+                Column("Content", 0, Paragraph(textName, text, Theme.Prose, width))
+                    .Tune<StackLayout>(column => column.Padding = new Insets(0, ReaderFade))
+            )
+            .Also(reader => reader.Get<RectClip>("Viewport").Softness = new Vector2(0, ReaderFade));
 
     /// <summary>A progress bar; set <see cref="Picture.Fill"/> on the child named by <paramref name="fill"/>.</summary>
     public static Node Bar(string name, string fill, float width, float height = 24, BarKind kind = BarKind.Gold) =>

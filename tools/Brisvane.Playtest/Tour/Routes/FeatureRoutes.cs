@@ -18,6 +18,7 @@ static class FeatureRoutes
         string outfit = Tables.roleTables[FixedIds.FirstCompanion].partner_fashion.Items()[0];
         game.Do(() => DataProcess.AddGoos(new GoodIcon(item, 2), new GoodIcon(outfit, 1)));
         tour.Picture(game.Visit(Screens.TravelUI), Screens.TravelUI);
+        tour.Picture(game.Tap(CompanionPanel + "gift/DiKuangBg/Viewport/Content/TogGift1"), "TravelUI-chosen");
         game.Give(1).Wait(ToastSeconds).Give(1).Wait(ToastSeconds).Give(1).Wait(0.8);
         tour.Picture(game, "TravelUI-gift");
 
