@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Brisvane.Game.Tests;
 
 public class LifeLoopTests
@@ -149,6 +151,69 @@ public class LifeLoopTests
         }
 
         Assert.Equal(["partner_2001", "partner_2001_2", "role_1001"], seen);
+    }
+
+    // Each role and each companion once, with both of its forms, through a whole idle motion.
+    [Theory]
+    [InlineData("1001", "2001")]
+    [InlineData("1002", "2002")]
+    [InlineData("1003", "2003")]
+    [InlineData("1004", "2001")]
+    public void No_figure_comes_near_the_attributes_through_its_idle_motion(string role, string companion)
+    {
+        var tale = new Tale().Years(1);
+        foreach (string id in new[] { "1002", "1003", "1004" })
+            tale.With(
+                new RoleEntity
+                {
+                    ID = id,
+                    tpye = RoleType.Role,
+                    resource = "role_" + id,
+                }
+            );
+        foreach (string id in new[] { "2002", "2003" })
+            tale.With(
+                new RoleEntity
+                {
+                    ID = id,
+                    tpye = RoleType.Companion,
+                    resource = "partner_" + id,
+                    partner_resource = $"partner_{id}_2",
+                }
+            );
+        using var game = tale.Start(life => (life.role, life.identity, life.partner) = (role, role, companion));
+        var column = game[Tale.Hud + "verlayout"].WorldRect.Shrunk(new Insets(-Space.S, 0));
+
+        List<string> faults = [];
+        for (int form = 0; form < 3; form++)
+        {
+            var figure = game["WorldEventView/bottom"].All<Figure>().Single(figure => figure.IsLive).Node;
+            for (int moment = 0; moment < 6; moment++)
+            {
+                game.Wait(0.75);
+                using var with = Renderer.Snapshot(game.App);
+                figure.Shown = false;
+                using var without = Renderer.Snapshot(game.App);
+                figure.Shown = true;
+                if (Differ(game.App, with, without, column))
+                    faults.Add($"{figure.Name} after {(moment + 1) * 0.75} s");
+            }
+            game.Tap(Tale.Hud + "changerole");
+        }
+        Assert.Empty(faults);
+    }
+
+    static bool Differ(App app, SKImage one, SKImage other, Box world)
+    {
+        using var a = one.PeekPixels();
+        using var b = other.PeekPixels();
+        var centre = app.ScreenSize / 2;
+        var (min, max) = (world.Min * app.PixelsPerUnit, world.Max * app.PixelsPerUnit);
+        for (int y = (int)(centre.Y - max.Y); y < (int)(centre.Y - min.Y); y++)
+        for (int x = (int)(centre.X + min.X); x < (int)(centre.X + max.X); x++)
+            if (a.GetPixelColor(x, y) != b.GetPixelColor(x, y))
+                return true;
+        return false;
     }
 
     [Theory]

@@ -5,6 +5,9 @@ public sealed partial class WorldEventView
 {
     const float FigureSwitchPause = 1;
 
+    /// <summary>A human form stands a little smaller here than it is drawn, so that what it holds out keeps clear of the attributes.</summary>
+    const float HumanFormFit = 0.9f;
+
     static readonly string[] AttributeRows = ["str", "intell", "health", "rich"];
     static readonly string[] EmptyBookSlots = ["第四技能槽位", "第五技能槽位", "第六技能槽位", "第七技能槽位"];
 
@@ -93,6 +96,7 @@ public sealed partial class WorldEventView
             partnerGoj.At(-258, -262).Hidden().Scale = new Vector2(-1, 1);
         }
         partner2Goj = AddFigure(companion.partner_resource)?.Scaled(0.4f).At(-236, -80).Hidden();
+        partner2Goj?[companion.partner_resource!].Scale *= HumanFormFit;
     }
 
     Node? AddFigure(string? resource)

@@ -63,7 +63,7 @@ public sealed partial class WorldEventView
             .At(0, -250)
             .With(
                 Ui.Art("aura", "glow", 380, 380).Tinted(Theme.GoldText.WithAlpha(0.3f)).At(-240, -240),
-                Ui.Column("verlayout", 2, AttributeRows.Select(AttributeRow)).At(4, -286),
+                Ui.Column("verlayout", 2, AttributeRows.Select(AttributeRow)).At(18, -286),
                 Ui.Box("lunBg", 280, 320)
                     .At(228, -244)
                     .With(
@@ -76,10 +76,10 @@ public sealed partial class WorldEventView
             );
 
     static Node AttributeRow(string name) =>
-        Ui.Box(name, 200, 50)
+        Ui.Box(name, 188, 50)
             .With(
                 Ui.Slot("icon", 44, 44).Pin(Anchor.Left),
-                Ui.Text("value", "", Theme.Light.Left, 152).Pin(Anchor.Left, 48)
+                Ui.Text("value", "", Theme.Light.Left, 140).Pin(Anchor.Left, 48)
             );
 
     static Node HudButton(string name, string glyph, string? caption) =>

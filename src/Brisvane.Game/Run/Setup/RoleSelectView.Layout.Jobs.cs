@@ -12,6 +12,9 @@ public sealed partial class RoleSelectView
     static readonly Vector2 ChosenJob = new(-200, 0);
     static readonly Vector2[] BranchPlaces = [new(10, 122), new(214, 72), new(110, 0), new(214, -72), new(10, -122)];
 
+    /// <summary>The side cards are drawn at <see cref="SideScale"/>, where this still reads as 20.</summary>
+    const float FactSize = 30;
+
     static float OutlineScale(int quality) => quality is 2 or 3 ? 130 : 120;
 
     static Node JobAndScene() =>
@@ -36,16 +39,17 @@ public sealed partial class RoleSelectView
         Ui.Slot(name, 300, 420)
             .With(
                 Ui.Art("select", "setup_scene_glow"),
-                Ui.Box("ShowSceneInfo", 268, 72)
+                Ui.Art("mask", "setup_scene_veil"),
+                // Over the veil, so that a card at the side can be read as well as the one in front.
+                Ui.Box("ShowSceneInfo", 276, 100)
                     .Has(new Swatch { Color = Theme.Night.WithAlpha(0.82f), CornerRadius = 12 })
                     .Pin(Anchor.Bottom, 0, 18)
                     .With(
-                        Fact("TxtType", Theme.Caption).At(-64, 16),
-                        Fact("TxtFontNumber", Theme.Caption).At(64, 16),
-                        Fact("TxtLianZai", Theme.Quiet).At(-64, -16),
-                        Fact("TxtUpdateTime", Theme.Quiet).At(64, -16)
+                        Fact("TxtType", Theme.Caption).At(-68, 21),
+                        Fact("TxtFontNumber", Theme.Caption).At(68, 21),
+                        Fact("TxtLianZai", Theme.Quiet).At(-68, -21),
+                        Fact("TxtUpdateTime", Theme.Quiet).At(68, -21)
                     ),
-                Ui.Art("mask", "setup_scene_veil"),
                 Ui.Art("lock", "kit_round").At(0, 50).With(Ui.Art("icon", "glyph_lock")),
                 Ui.Panel("infoMask", 678, 96)
                     .At(0, -266)
@@ -62,7 +66,8 @@ public sealed partial class RoleSelectView
                 Ui.VideoButton("Button", "解锁", width: 200).At(0, -50)
             );
 
-    static Node Fact(string name, TextStyle style) => Ui.Text(name, "", style with { Size = 20 }, 128);
+    /// <summary>A scene's genre, length, state or season: four characters at most, so that it needs no shrinking.</summary>
+    static Node Fact(string name, TextStyle style) => Ui.Text(name, "", style with { Size = FactSize }, 132);
 
     static Node JobButton(float height, int index) =>
         Ui.Slot($"job{index + 1}", 140, 140)
