@@ -56,6 +56,13 @@ public class BinderTests
     }
 
     [Fact]
+    public void A_map_without_a_key_path_is_bound_while_it_has_no_elements()
+    {
+        var keyless = XMLUtil.Parse<Keyless>(XMLUtil.ParseXML("<t><other/></t>"));
+        Assert.Empty(keyless.Houses!);
+    }
+
+    [Fact]
     public void Each_element_is_parsed_anew_for_each_member_and_a_keyed_value_marker_binds_nothing()
     {
         Corner.Shared = 0;

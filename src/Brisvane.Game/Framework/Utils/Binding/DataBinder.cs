@@ -100,7 +100,7 @@ abstract class DataBinder
     protected abstract string? TextOf(object? data);
 
     /// <returns>None when nothing is to be bound.</returns>
-    protected abstract Elements? ElementsOf(BindingScope scope, Binding binding, bool isMap);
+    protected abstract Elements? ElementsOf(BindingScope scope, Binding binding);
 
     protected virtual object FromText(string text, Type type)
     {
@@ -170,7 +170,7 @@ abstract class DataBinder
 
     object? Collect(BindingScope scope, Binding binding, Type type)
     {
-        if (ElementsOf(scope, binding, isMap: type.IsAssignableTo(typeof(IDictionary))) is not { } elements)
+        if (ElementsOf(scope, binding) is not { } elements)
             return null;
         object collection = ReflectionUtil.CreateInstance(type);
         if (type.GetGenericArguments() is not [.., var elementType] arguments)

@@ -111,7 +111,7 @@ public static class JsonParseUtil
         protected override object FromText(string text, Type type) =>
             type == typeof(uint) ? checked((uint)int.Parse(text, Invariant)) : base.FromText(text, type);
 
-        protected override Elements? ElementsOf(BindingScope scope, Binding binding, bool isMap) =>
+        protected override Elements? ElementsOf(BindingScope scope, Binding binding) =>
             scope.Data is JsonNode json
                 ? new Elements(
                     json.AsObject().Select(member => ((object?)member.Value, (Func<string>)(() => member.Key))),

@@ -152,19 +152,25 @@ public static class XMLUtil
 
         protected override string? TextOf(object? data) => GetXMLText(data);
 
-        protected override Elements? ElementsOf(BindingScope scope, Binding binding, bool isMap)
+        protected override Elements? ElementsOf(BindingScope scope, Binding binding)
         {
             if (binding.Source == Itself || Walk(scope.Data, binding.Source) is not { } reached)
                 return null;
             var nodes = ((XmlNodeList)reached).Cast<object?>();
-            if (isMap && string.IsNullOrEmpty(binding.Key))
+            // A map without a key path fails at its first element, so an empty one is still bound.
+            return new Elements(
+                nodes.Select(node => (node, (Func<string>)(() => KeyText(scope, binding, node)))),
+                Walk(scope.Data, FirstStep(binding.Source))
+            );
+        }
+
+        static string KeyText(BindingScope scope, Binding binding, object? element)
+        {
+            if (string.IsNullOrEmpty(binding.Key))
                 throw new InvalidOperationException(
                     $"[XMLUtil] 绑定IDictionary的类({scope.Target})没有指定[XML(id)]！"
                 );
-            return new Elements(
-                nodes.Select(node => (node, (Func<string>)(() => GetXMLChildText(node, binding.Key!) ?? ""))),
-                Walk(scope.Data, FirstStep(binding.Source))
-            );
+            return GetXMLChildText(element, binding.Key) ?? "";
         }
     }
 }
