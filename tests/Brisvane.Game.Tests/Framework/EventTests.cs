@@ -93,9 +93,11 @@ public class EventTests : FrameworkTest
         "+-++",
         "resourceProgress 0/4 0,resourceProgress 0/4 0.25,singleComplete 1/4 0,resourceProgress 1/4 0.375,ioError -1/-1 0"
     )]
+    // The item's share is added to the share of the items before it, as in the loader's rule: 0.3, not 0.29999998.
+    [InlineData("9++", "resourceProgress 0/3 0,resourceProgress 0/3 0.3,ioError -1/-1 0")]
     public void The_loader_reports_each_item_and_stops_at_an_error(string outcomes, string expected)
     {
-        var loader = new ResManager { resources = [.. outcomes.Select(outcome => new Item(outcome == '+'))] };
+        var loader = new ResManager { resources = [.. outcomes.Select(outcome => new Item(outcome))] };
         List<ResourceEvent> events = [];
         foreach (string type in (string[])["resourceProgress", "singleComplete", "complete", "ioError"])
             loader.AddEventListener(type, e => events.Add((ResourceEvent)e));
@@ -108,15 +110,16 @@ public class EventTests : FrameworkTest
         Assert.All(loader.resources, item => Assert.Null(item.Manager));
     }
 
-    sealed class Item(bool succeeds) : ResourceBase
+    /// <param name="outcome">"+" completes; "-", or a digit of tenths, reports that progress and fails.</param>
+    sealed class Item(char outcome) : ResourceBase
     {
         public override void Initialize()
         {
-            if (succeeds)
+            if (outcome == '+')
                 CompleteThisResource();
             else
             {
-                Progress(0.5f);
+                Progress(char.IsDigit(outcome) ? (outcome - '0') / 10f : 0.5f);
                 IOError();
             }
         }

@@ -101,9 +101,11 @@ public class ResManager : EventDispatcher
         DispatchEvent(
             new ResourceEvent(ResourceEvent.RESOURCE_PROGRESS, resourceIndex, ResourceCount, e.Data)
             {
+                // In single precision, and in this order: the items before, then this item's share of its slot.
                 rate =
                     resourceIndex < ResourceCount
-                        ? (resourceIndex + item.bytesLoaded / item.bytesTotal) / ResourceCount
+                        ? (float)resourceIndex / ResourceCount
+                            + item.bytesLoaded / item.bytesTotal * (1f / ResourceCount)
                         : 1,
             }
         );
