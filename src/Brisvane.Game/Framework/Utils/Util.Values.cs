@@ -113,8 +113,13 @@ public sealed partial class Util
         return target;
     }
 
-    public static Vector3 quardaticBezier(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
-        Vector3.Lerp(Vector3.Lerp(p0, p1, t), Vector3.Lerp(p1, p2, t), t);
+    public static Vector3 quardaticBezier(Vector3 p0, Vector3 p1, Vector3 p2, float t)
+    {
+        // Start plus the share of the way, which rounds otherwise than a weighted sum of both ends.
+        var a = p0 + (p1 - p0) * t;
+        var b = p1 + (p2 - p1) * t;
+        return a + (b - a) * t;
+    }
 
     /// <summary>A control point that bends the way from one point to another to its left.</summary>
     public static Vector3 getbezierPos(Vector3 p1, Vector3 p2, float force)

@@ -192,6 +192,17 @@ public class ValueHelperTests : FrameworkTest
     public void A_control_point_lies_to_the_left_of_the_way(float x1, float y1, float x2, float y2, float x, float y) =>
         Near(new(x, y, 0), Util.getbezierPos(new(x1, y1, 5), new(x2, y2, 5), 2));
 
+    // Each step moves from its start towards its end by the share t, in single precision, so the last digits count.
+    [Theory]
+    [InlineData(0.3f, 0.60400003f, 1.3300002f)]
+    [InlineData(0.5f, 1.0999999f, 1.6500001f)]
+    [InlineData(0.7f, 1.724f, 1.5700002f)]
+    public void A_curve_point_is_taken_between_the_two_moving_points(float t, float x, float y) =>
+        Assert.Equal(
+            new Vector3(x, y, 0),
+            Util.quardaticBezier(new(0.1f, 0.1f, 0), new(0.7f, 2.9f, 0), new(2.9f, 0.7f, 0), t)
+        );
+
     sealed record Form
     {
         public bool On { get; set; }
