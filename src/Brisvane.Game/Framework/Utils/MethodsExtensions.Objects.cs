@@ -74,8 +74,12 @@ public static partial class MethodsExtensions
         camera.Orthographic ? camera.Size = defaultSize / value : 0;
 
     /// <summary>Measured from the canvas's centre, and mirrored against <see cref="Util.WorldToScreenPoint"/>.</summary>
-    public static Vector2 WorldToCanvas(this Node canvas, Vector3 worldPoint, Camera? camera = null) =>
-        canvas.Size * (new Vector2(0.5f) - (camera ?? Camera.Main).WorldToViewport(worldPoint));
+    public static Vector2 WorldToCanvas(this Node canvas, Vector3 worldPoint, Camera? camera = null)
+    {
+        var (size, viewport) = (canvas.Size, (camera ?? Camera.Main).WorldToViewport(worldPoint));
+        // Half the size less the viewport's share of it, which rounds otherwise than the size times a difference.
+        return size * 0.5f - viewport * size;
+    }
 
     public static bool IsPlayFinished(this StateAnimator animator, string stateName) =>
         animator.IsPlayFinished(StateAnimator.HashOf(stateName));

@@ -59,6 +59,9 @@ public class SceneHelperTests : FrameworkTest
         var point = new Vector3(100, -50, 0);
         Near(point, Util.WorldToScreenPoint(Camera.Main, point));
         Near(-point, new Vector3(FirstScene.Canvas.WorldToCanvas(point), 0));
+        // Half the canvas less the viewport's share of it, in single precision: a point 300 to the right lands on
+        // -300 exactly, where the width times the difference of the shares would give -299.99997.
+        Assert.Equal(-300, FirstScene.Canvas.WorldToCanvas(new Vector3(300, 0, 0)).X);
 
         var box = InScene(Ui.Box("box", 20, 20).At(100, 0));
         Assert.True(Util.RectangleContainsScreenPoint(box, new(475, 667)));
