@@ -8,7 +8,21 @@ public sealed class RewardTests : IDisposable
     const string Mirror = "20101001";
     const string Fill = "20102001";
 
-    readonly Session game = Session.WithTables();
+    /// <summary>Goods of a quality above the top one, which no cell has a frame for.</summary>
+    const string Beyond = "beyond";
+
+    readonly Session game = Session.WithTables(
+        TableSet
+            .Bundled()
+            .With(
+                new GoodsEntity
+                {
+                    ID = Beyond,
+                    quality = 6,
+                    class_type = 3,
+                }
+            )
+    );
 
     public void Dispose() => game.Dispose();
 
@@ -81,6 +95,19 @@ public sealed class RewardTests : IDisposable
 
         var cell = game[Grid + "/cell"];
         Assert.Equal((good, high), (cell[CellPictures.GoodEffect].Shown, cell[CellPictures.HighEffect].Shown));
+    }
+
+    [Fact]
+    public void Above_the_top_quality_the_pop_up_glows_as_for_the_top_and_a_goods_cell_not_at_all()
+    {
+        Reward(GetView.AtOnce, [new(Beyond, 1)]);
+        var popUp = game[Grid + "/cell"];
+        Assert.Equal((false, true), (popUp[CellPictures.GoodEffect].Shown, popUp[CellPictures.HighEffect].Shown));
+
+        var node = Ui.GoodsCell("cell");
+        game.Do(() => node.SetParent(FirstScene.Canvas));
+        game.Do(() => node.Get<CommonGoodItem>().SetGoodInfo(new(Beyond, 1), true, true));
+        Assert.Equal((false, false), (node[CellPictures.GoodEffect].Shown, node[CellPictures.HighEffect].Shown));
     }
 
     [Fact]

@@ -117,6 +117,7 @@ public sealed class CommonGoodItem : Component
     void SetQuality(int? quality)
     {
         EquipmentDisplay.ShowGround(qualityBG.Node, quality);
-        CellPictures.ShowQualityEffect(Node, quality ?? 0);
+        // Unlike the reward pop-up, a cell glows for the two top qualities only, not for anything above them.
+        EquipmentDisplay.ShowGlow(Node[CellPictures.GoodEffect], Node[CellPictures.HighEffect], quality ?? 0);
     }
 }
