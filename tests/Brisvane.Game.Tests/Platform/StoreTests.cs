@@ -94,6 +94,18 @@ public class StoreTests
         Assert.Empty(game.Host.Errors);
     }
 
+    [Fact]
+    public void Values_reach_the_boards_only_while_the_channel_is_the_store()
+    {
+        using var game = AtLogin(new GameSettings()).Tap(Login + "submit");
+        foreach (var (channel, value) in ((int, double)[])[(1, 9), (GameSettings.StoreChannel, 3)])
+        {
+            EventManager.Instance.QuDaoID = channel;
+            StoreManager.Instance.SendGrade(new() { [Boards.Card] = value });
+        }
+        Assert.Equal([3.0], StoreLayer.Instance.Database.Board(Boards.Card).Select(row => row.Value));
+    }
+
     static Session AtLogin(GameSettings settings) =>
         new Session(new SessionOptions { Settings = settings })
             .Tap("yingsiview/" + Consent.Sure)

@@ -69,4 +69,26 @@ public sealed class TitleTests
 
         Assert.Equal([Screens.LoginView], game.ShownScreens);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_consent_scene_loads_the_title_scene_only_with_the_consent_stored(bool givenBefore)
+    {
+        using var game = Session.Bare();
+        if (givenBefore)
+            game.Do(Consent.Remember);
+        List<(string Scene, bool Consented)> loads = [];
+        var scene = Ui.Group(
+            "consent",
+            Ui.Group("view", Consent.PrivacyLayout().Hidden(), Consent.AgreementLayout().Hidden())
+        );
+        game.Do(() => FirstScene.Canvas.With(scene.Has(new GameLogin(name => loads.Add((name, Consent.IsGiven))))));
+
+        if (!givenBefore)
+            game.Tap(scene["view/yingsiview/" + Consent.Sure]).Tap(scene["view/yonghuview/" + Consent.Sure]);
+
+        Assert.Equal([("LoginScene", true)], loads);
+        Assert.Equal(666, game.Stored.GetInt(SaveKeys.Consent));
+    }
 }

@@ -7,7 +7,7 @@ public sealed partial class StoreManager
     /// <summary>Submits values by board name, on the store channel only. A failure is logged and the game goes on.</summary>
     public void SendGrade(Dictionary<string, double> grade)
     {
-        if (GameSettings.Current.Channel != GameSettings.StoreChannel)
+        if (!EventManager.Instance.IsStoreChannel)
             return;
         if (_StoreUser is not { } user)
         {

@@ -13,7 +13,8 @@ public static partial class Consent
     public static void Remember() => App.Current.Saves.Settings.SetInt(SaveKeys.Consent, Accepted);
 
     /// <summary>Goes on once both dialogs under a canvas are accepted, or at once if they were before. Declining quits.</summary>
-    public static void Ask(Node canvas, Action agreed)
+    /// <param name="rememberFirst">Stores the consent before going on, for a next step that asks for it at once.</param>
+    public static void Ask(Node canvas, Action agreed, bool rememberFirst = false)
     {
         // Looked up now, before the title screen can open its own dialogs of the same names.
         var (yingsiview, yonghuview) = (canvas["view/yingsiview"], canvas["view/yonghuview"]);
@@ -32,8 +33,11 @@ public static partial class Consent
             () =>
             {
                 yonghuview.Hide();
+                if (rememberFirst)
+                    Remember();
                 agreed();
-                Remember();
+                if (!rememberFirst)
+                    Remember();
             }
         );
 
@@ -47,5 +51,5 @@ public static partial class Consent
 /// <summary>The start component of a scene that asks for both consents before another scene is loaded.</summary>
 public sealed class GameLogin(Action<string> loadScene) : Component
 {
-    protected override void OnStart() => Consent.Ask(Node, () => loadScene("LoginScene"));
+    protected override void OnStart() => Consent.Ask(Node, () => loadScene("LoginScene"), rememberFirst: true);
 }
