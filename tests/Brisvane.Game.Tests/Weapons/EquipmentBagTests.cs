@@ -131,6 +131,23 @@ public class EquipmentBagTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_slot_opens_the_details_of_its_weapon_only_when_its_entry_bears_a_stamp(bool blank, bool opens)
+    {
+        using var game = Open(() =>
+        {
+            var copy = Equip(0);
+            if (blank)
+                copy.TimeStap = Store.RecordOf(copy)!.TimeStap = "";
+        });
+
+        game.OpenWeaponBag().Tap("WeaponBagView/Bg/BagTitleBg/SoltGroup/slot0").Wait(0.3);
+
+        Assert.Equal(opens, game.IsShown(BagDetail.TrimEnd('/')));
+    }
+
+    [Theory]
     [InlineData(0, 110)]
     [InlineData(4, 110)]
     [InlineData(5, 220)]

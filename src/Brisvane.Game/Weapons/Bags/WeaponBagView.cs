@@ -118,9 +118,13 @@ public sealed partial class WeaponBagView : UI
             }
         );
 
+    // An entry without a stamp cannot say which weapon it holds.
     void WeaponDetail(int slot)
     {
-        if (Store.Equipped(CurrentShowWeaponType, slot) is { } copy && Store.RecordOf(copy) is { } weapon)
+        if (
+            Store.Equipped(CurrentShowWeaponType, slot) is { TimeStap: { Length: > 0 } } copy
+            && Store.RecordOf(copy) is { } weapon
+        )
             ShowWeaponDetail(weapon, true);
     }
 
