@@ -164,14 +164,20 @@ public sealed partial class Renderer : IDisposable
                 Prepare(later);
     }
 
-    void Prepare(Node node)
+    void Prepare(Node node) => Prepare(node, app.PixelsPerUnit);
+
+    /// <summary>
+    /// Starts rasterising in the background every picture of a tree that would be seen, each at the size that it
+    /// would be drawn at. The tree need not be in the scene.
+    /// </summary>
+    public static void Prepare(Node node, float pixelsPerUnit)
     {
         if (!node.Shown)
             return;
         foreach (var component in node.ComponentSpan)
             if (component is Graphic { Enabled: true } graphic)
-                graphic.Prepare(app.PixelsPerUnit);
+                graphic.Prepare(pixelsPerUnit);
         foreach (var child in Uneclipsed(node))
-            Prepare(child);
+            Prepare(child, pixelsPerUnit);
     }
 }

@@ -31,6 +31,25 @@ public sealed partial class ViewManager : SingletonComponent<ViewManager>
     public void ShowView(string uiName, Action? callBack, ArrayList lists, params string[] args) =>
         Open(uiName, callBack, view => view.Show(uiName, lists, args));
 
+    /// <summary>
+    /// Starts rasterising in the background the pictures that a screen shows as it opens, so that its first frame does
+    /// not wait for them. A copy of its template is laid out for their sizes, apart from the scene, and let go.
+    /// </summary>
+    public void PrepareArt(string uiName)
+    {
+        if (GetView(uiName) is null && templates.TryGetValue(uiName, out string? file))
+            res.LoadPrefab(
+                TemplateFolder + file,
+                template =>
+                {
+                    var copy = template.Copy();
+                    copy.UpdateLayout();
+                    Renderer.Prepare(copy, App.PixelsPerUnit);
+                    copy.Destroy();
+                }
+            );
+    }
+
     public void CloseView(string uiname, Action? callBack = null, params string[] args)
     {
         if (views.TryGetValue(uiname, out var view))

@@ -135,6 +135,7 @@ public sealed partial class MainView : UI
         if (!newbattle.Shown)
             return;
         RoleSelectView.PrepareArt();
+        Views.PrepareArt(Screens.RoleSelectView);
         bool canContinue = DataProcess.GetSaveGameData() is not null;
         newbattle[Ui.DotName].Shown = !canContinue;
         jixubattle[Ui.DotName].Shown = jixubattle.Get<Button>().Interactable = canContinue;
