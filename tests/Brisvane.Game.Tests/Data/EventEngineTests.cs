@@ -171,17 +171,7 @@ public class EventEngineTests
         Assert.False(DataProcess.RestoreSavedRun());
     }
 
-    static SkillEntity Wisdom(string id, int value) =>
-        new()
-        {
-            ID = id,
-            type = 1,
-            sub_type = 102,
-            var_type1 = "1",
-            var_type2 = "1",
-            value = $"{value}",
-            effective_scene = GameType.Everywhere,
-        };
+    static SkillEntity Wisdom(string id, int value) => Rules.Skill(id, $"{value}", key: 102);
 
     static Data_Event_table Event(string id, string year = "1;9", string? group = null) =>
         new()

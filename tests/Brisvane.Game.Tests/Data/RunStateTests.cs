@@ -200,25 +200,4 @@ public class RunStateTests
             name = "name",
             stack = stack,
         };
-
-    /// <summary>A value with a decimal point makes a multiplier.</summary>
-    static SkillEntity Skill(
-        string id,
-        string value,
-        int type = 1,
-        int key = 101,
-        int scene = GameType.Everywhere,
-        string? lasts = null
-    ) =>
-        new()
-        {
-            ID = id,
-            type = type,
-            sub_type = key,
-            var_type1 = value.Contains('.') ? "2" : "1",
-            var_type2 = "1",
-            value = value,
-            effective_scene = scene,
-            continued_year = lasts,
-        };
 }

@@ -60,18 +60,29 @@ static class Rules
             },
         ];
 
-    /// <summary>A standing skill that raises the energy maximum.</summary>
-    public static SkillEntity EnergySkill(string id, int value) =>
+    /// <summary>A value with a decimal point makes a multiplier.</summary>
+    public static SkillEntity Skill(
+        string id,
+        string value,
+        int type = 1,
+        int key = 101,
+        int scene = GameType.Everywhere,
+        string? lasts = null
+    ) =>
         new()
         {
             ID = id,
-            type = 4,
-            sub_type = 2,
-            var_type1 = "1",
+            type = type,
+            sub_type = key,
+            var_type1 = value.Contains('.') ? "2" : "1",
             var_type2 = "1",
-            value = $"{value}",
-            effective_scene = GameType.Everywhere,
+            value = value,
+            effective_scene = scene,
+            continued_year = lasts,
         };
+
+    /// <summary>A standing skill that raises the energy maximum.</summary>
+    public static SkillEntity EnergySkill(string id, int value) => Skill(id, $"{value}", type: 4, key: 2);
 
     public static AchieveEntity Achievement(string id, string type, string target) =>
         new()
