@@ -7,14 +7,23 @@ namespace Brisvane.Game.Tests;
 public class SignInTests
 {
     [Theory]
-    [InlineData("2027-02-10", 28, "x101")]
-    [InlineData("2028-02-10", 29, "x201")]
-    [InlineData("2027-04-10", 30, "x301")]
-    [InlineData("2027-12-10", 31, "x401")]
-    public void The_calendar_is_as_long_as_the_month(string date, int days, string firstReward)
+    [InlineData("2027-02-10", 0, 28, "x101")]
+    [InlineData("2028-02-10", 0, 29, "x201")]
+    [InlineData("2027-04-10", 0, 30, "x301")]
+    [InlineData("2027-12-10", 0, 31, "x401")]
+    [InlineData("2027-03-31", 1, 31, "x401")]
+    [InlineData("2027-03-01", -1, 31, "x401")]
+    public void The_calendar_is_as_long_as_the_game_clocks_month(
+        string date,
+        int deviceDaysAhead,
+        int days,
+        string firstReward
+    )
     {
         var options = new SessionOptions { Now = Time(date + "T10:00+08:00") };
-        using var game = Session.WithTables(TableSet.Minimal().With(Months()), options).Open(Screens.SignView);
+        using var game = Session.WithTables(TableSet.Minimal().With(Months()), options);
+        game.Host.UtcNow += TimeSpan.FromDays(deviceDaysAhead);
+        game.Open(Screens.SignView);
         game.Do(() => ViewManager.Instance.CloseView(Screens.SignView)).Open(Screens.SignView);
 
         Assert.Equal(days, game["SignView"].All<SignRewardItem>().Count(cell => cell.IsLive));

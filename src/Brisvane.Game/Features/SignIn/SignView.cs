@@ -10,7 +10,9 @@ public sealed partial class SignView : FeatureView
     public override void Show(string uiName, string[] args)
     {
         base.Show(uiName, args);
-        var today = App.LocalNow;
+        // The game clock, as for the monthly reset: a device clock in another month would lay out a calendar whose days
+        // the claims made this month do not match.
+        var today = GameClock.Now;
         int days = DateTime.DaysInMonth(today.Year, today.Month);
         Node.Get<DayCommon>("bg/day").SetSprite(today.Month - 1);
 
