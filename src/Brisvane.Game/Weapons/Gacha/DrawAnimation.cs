@@ -49,16 +49,10 @@ public abstract class DrawAnimation : Component
         MoveTween?.Kill();
         AnimOver = null;
         dusk.FadeTo(1, RiseSeconds);
-        Body.MoveY(RiseHeight, RiseSeconds)
-            .Eased(Ease.Linear)
-            .OnComplete(() =>
-            {
-                Launch(tenFold);
-                Run(Burst());
-            });
+        Body.MoveY(RiseHeight, RiseSeconds).Eased(Ease.Linear).OnComplete(() => Run(Strike(tenFold)));
     }
 
-    /// <summary>Must be called before the rise ends, which is when the colour is read.</summary>
+    /// <summary>The meteor waits for this, which comes when the batch's draws are done.</summary>
     /// <param name="over">Runs when the animation has ended.</param>
     public virtual void SetColorIndex(int quality, Action over) =>
         (AnimOver, ColorIndex) = (over, Math.Clamp(quality, 1, NewColorShow.Length) - 1);
@@ -71,17 +65,19 @@ public abstract class DrawAnimation : Component
         (tenFold ? Leader : meteor_default).Color = NewColorShow[ColorIndex];
     }
 
-    IEnumerator<Wait> Burst()
+    IEnumerator<Wait> Strike(bool tenFold)
     {
+        // The batch makes at most one draw a frame, so on a slow machine it may still be under way when the body has
+        // risen; a meteor launched then would wear the colour of the batch before.
+        while (AnimOver is null)
+            yield return Wait.Frame;
+        Launch(tenFold);
         Body.ScaleTo(0.8f, FallSeconds);
         yield return Wait.Seconds(FallSeconds);
         Body.ScaleTo(0, 0.25f).Eased(Ease.InQuad);
         Explosion.Color = Explosion.Node.Get<Particles>("waves").Color = NewColorShow[ColorIndex];
         Explosion.Node.Show();
         yield return Wait.Seconds(BurstSeconds);
-        // The batch makes at most one draw a frame, so on a slow machine it may still be under way.
-        while (AnimOver is null)
-            yield return Wait.Frame;
         AnimOver();
     }
 }

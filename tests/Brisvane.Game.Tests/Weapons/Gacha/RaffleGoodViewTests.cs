@@ -42,14 +42,18 @@ public class RaffleGoodViewTests
     }
 
     [Fact]
-    public void A_batch_is_revealed_even_when_frames_are_so_slow_that_the_animation_ends_first()
+    public void A_batch_slower_than_its_animation_is_revealed_under_a_meteor_of_its_own_colour()
     {
-        using var game = AtGacha(tokens: 10);
+        using var game = AtGacha(Tables(row => row.weight = row.Quality == 5 ? 1 : 0), tokens: 20);
+        game.Tap($"{Gacha}/ten").LeaveResults();
+        foreach (var row in EventManager.Instance.jubaoTables)
+            row.weight = row.Quality == 1 ? 1 : 0;
         game.FrameSeconds = 1;
 
         game.Tap($"{Gacha}/ten").Until(Screens.ChouKaResultview);
 
         Assert.Equal((10, false), (game.Screen().WeaponResult.Count, game.Screen().IsChouKa));
+        Assert.Equal(Color.White, game[$"{Gacha}/lottery_daytime/meteor_daytime/meteor"].Get<Particles>().Color);
     }
 
     [Fact]
