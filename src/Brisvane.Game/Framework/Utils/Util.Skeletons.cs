@@ -124,7 +124,10 @@ public sealed partial class Util
         }
     }
 
-    /// <summary>Swings the node of a bone towards an effect. The position and the follow flag play no part.</summary>
+    /// <summary>
+    /// Swings the node of a bone towards an effect, or back to where it hangs when there is none. The position and the
+    /// follow flag play no part.
+    /// </summary>
     public static void FindeSkeletonAndMove(
         Node skeletonNode,
         Node? effect,
@@ -134,11 +137,13 @@ public sealed partial class Util
     )
     {
         const float Reach = 180;
-        if (effect is null)
-            return;
-        var target = (skeletonNode.WorldPosition - effect.WorldPosition) * -Reach;
-        if (skeletonNode.Scale.X < 0)
-            target.X = -target.X;
+        var target = Vector2.Zero;
+        if (effect is not null)
+        {
+            target = (skeletonNode.WorldPosition - effect.WorldPosition) * -Reach;
+            if (skeletonNode.Scale.X < 0)
+                target.X = -target.X;
+        }
         if (Math.Abs(target.X) > 2 * Math.Abs(target.Y))
             target.Y = 200;
         LogError($"{target.X}cutPos{target.Y}");

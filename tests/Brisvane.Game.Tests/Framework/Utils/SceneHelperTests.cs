@@ -136,6 +136,29 @@ public class SceneHelperTests : FrameworkTest
         Assert.Equal((true, false), (Util.SetSkin(node, "winter"), Util.SetSkin(node, "summer")));
     }
 
+    [Theory]
+    [InlineData(true, 1, -1800, 200)]
+    [InlineData(true, -1, 1800, 200)]
+    [InlineData(false, 1, 0, 0)]
+    public void A_bone_swings_towards_its_target_and_back_to_rest_without_one(
+        bool isAimed,
+        float facing,
+        float x,
+        float y
+    )
+    {
+        var node = NewArcher();
+        node.Scale = new Vector2(facing, 1);
+        var bone = Util.GetSkeletonBoneAsTransform(node.Get<Skeleton>(), "fire", BoneMode.Override)!;
+        var target = isAimed ? InScene(new Node("target").At(190, 0)) : null;
+
+        Util.FindeSkeletonAndMove(node, target, "fire");
+        Assert.Equal(new Vector2(0, 100), bone.Position);
+        game.Wait(0.3);
+        Assert.Equal($"{x}cutPos{y}", FileLines("error.txt").Single());
+        Assert.True(Vector2.Distance(new Vector2(x, y), bone.Position) < 0.01f, $"The bone stands at {bone.Position}.");
+    }
+
     [Fact]
     public void A_story_skips_its_first_name_and_plays_the_rest_in_turn()
     {
