@@ -75,13 +75,15 @@ public sealed class Painter : IDisposable
 
     /// <summary>Draws a sprite over a rectangle; one with slices keeps its corners.</summary>
     /// <param name="detail">The size to rasterise at, relative to the sprite's own; by default what the rectangle needs.</param>
+    /// <param name="coverage">Whose alpha the picture's is multiplied by; in the canvas's units. Ignored for slices.</param>
     public void Draw(
         Sprite sprite,
         SKRect target,
         Color tint,
         Material? material = null,
         SKBlendMode blend = SKBlendMode.SrcOver,
-        float? detail = null
+        float? detail = null,
+        SKShader? coverage = null
     )
     {
         var size = new Vector2(target.Width, target.Height);
@@ -93,7 +95,8 @@ public sealed class Painter : IDisposable
             return;
 
         Tint(tint, Grey || material == Material.Grey);
-        bool replaces = raster.IsOpaque && tint.A * Opacity >= 1 && material is not { HasShader: true };
+        bool replaces =
+            raster.IsOpaque && tint.A * Opacity >= 1 && material is not { HasShader: true } && coverage is null;
         paint.BlendMode = replaces && blend == SKBlendMode.SrcOver ? SKBlendMode.Src : blend;
         if (sprite.Slices is { } slices)
         {
@@ -112,9 +115,11 @@ public sealed class Painter : IDisposable
         // One drawn shrunk keeps its pixels in memory, from which the card's copy gets its smaller sizes.
         if (!shrunk && Card is { } card && !image.IsTextureBacked)
             image = sprite.Upload(scale, card).Image!;
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, shrunk ? SKMipmapMode.Linear : SKMipmapMode.None);
-        if (material is { HasShader: true })
-            DrawShaded(image, area, target, sampling, material);
+        // A picture already on the card without them would be copied, and its sizes made, at every draw.
+        bool smaller = shrunk && (!image.IsTextureBacked || raster.HasSmallerSizes);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, smaller ? SKMipmapMode.Linear : SKMipmapMode.None);
+        if (material is { HasShader: true } || coverage is not null)
+            DrawShaded(image, area, target, sampling, material, coverage);
         else
             Canvas.DrawImage(image, area, sampling, paint);
     }
@@ -151,7 +156,14 @@ public sealed class Painter : IDisposable
         Canvas.Restore();
     }
 
-    void DrawShaded(SKImage image, SKRect area, SKRect target, SKSamplingOptions sampling, Material material)
+    void DrawShaded(
+        SKImage image,
+        SKRect area,
+        SKRect target,
+        SKSamplingOptions sampling,
+        Material? material,
+        SKShader? coverage
+    )
     {
         var placement = SKMatrix.CreateScaleTranslation(
             area.Width / image.Width,
@@ -160,8 +172,10 @@ public sealed class Painter : IDisposable
             area.Top - target.Top
         );
         using var picture = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, sampling, placement);
-        using var shader = material.Shade(picture, target.Size, Time);
-        paint.Shader = shader;
+        using var shaded = material is { HasShader: true } ? material.Shade(picture, target.Size, Time) : null;
+        using var covered = coverage?.WithLocalMatrix(SKMatrix.CreateTranslation(-target.Left, -target.Top));
+        using var shader = covered is null ? null : SKShader.CreateBlend(SKBlendMode.DstIn, shaded ?? picture, covered);
+        paint.Shader = shader ?? shaded ?? picture;
         area.Offset(-target.Left, -target.Top);
         Canvas.Save();
         Canvas.Translate(target.Left, target.Top);

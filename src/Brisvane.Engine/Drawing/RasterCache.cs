@@ -13,6 +13,12 @@ public static class RasterCache
     const int KeepMilliseconds = 500;
     const float LargestSide = 4096;
 
+    /// <summary>
+    /// The largest picture that goes onto the graphics card with its smaller sizes. Smaller ones are drawn at many
+    /// sizes, as a particle grows or a card pops up; larger ones are backgrounds, drawn at their size.
+    /// </summary>
+    const int LargestWithSmallerSizes = 1024;
+
     static readonly ConcurrentDictionary<(Sprite Sprite, float Scale), Entry> entries = new();
 
     // Read by every thread that is drawing, written to free pixels.
@@ -107,12 +113,14 @@ public static class RasterCache
 
         public Raster Upload(Raster raster, GRContext card)
         {
-            if (raster.Image!.ToTextureImage(card) is not { } texture)
+            bool smaller = Math.Max(raster.Image!.Width, raster.Image.Height) <= LargestWithSmallerSizes;
+            if (raster.Image.ToTextureImage(card, smaller) is not { } texture)
                 return raster;
             if (OnCard is { } elsewhere)
                 Free(elsewhere);
             // Its bytes now stand for the card's copy.
-            (OnCard, Card) = (raster with { Image = texture }, card);
+            (OnCard, Card) = (raster with { Image = texture, HasSmallerSizes = smaller }, card);
+            Interlocked.Add(ref bytes, OnCard.Bytes - raster.Bytes);
             (Queued, Raster) = (true, Made(sprite, scale));
             raster.Image.Dispose();
             return OnCard;

@@ -114,5 +114,8 @@ public sealed class Sprite
 /// <param name="Area">The part of the sprite that the image covers, in the sprite's units.</param>
 sealed record Raster(SKImage? Image, SKRect Area, float Scale, bool IsOpaque = false)
 {
-    public long Bytes { get; } = Image?.Info.BytesSize ?? 0;
+    /// <summary>The image carries its smaller sizes, a third more bytes, to be drawn small from.</summary>
+    public bool HasSmallerSizes { get; init; }
+
+    public long Bytes => (Image?.Info.BytesSize ?? 0) * (HasSmallerSizes ? 4 : 3) / 3;
 }

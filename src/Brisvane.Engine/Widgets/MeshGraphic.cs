@@ -19,8 +19,12 @@ public sealed class Mesh
 /// <summary>A graphic that builds its own coloured mesh, again after each <see cref="Redraw"/> or change of size.</summary>
 public abstract class MeshGraphic : Graphic
 {
+    const float LargestSide = 4096;
+
     (SKPath Path, Color Color)[]? shapes;
     Vector2 builtFor;
+    SKImage? picture;
+    float pictureScale;
 
     protected internal override float Reach => Math.Max(Node.Width, Node.Height);
 
@@ -40,12 +44,40 @@ public abstract class MeshGraphic : Graphic
         mesh.AddQuad(-half, half with { X = -half.X }, half, half with { Y = -half.Y }, Color);
     }
 
+    // Filled on the graphics card, a path of many edges goes through a multisampled atlas, which software drawing pays
+    // for dearly; so the mesh is filled in memory, as a picture, whenever it or its size on screen changes.
     protected internal override void Draw(Painter painter, Vector2 size)
     {
-        if (shapes is null || builtFor != size)
-            (shapes, builtFor) = (Shape(size), size);
+        if (size.X <= 0 || size.Y <= 0)
+            return;
+        // In eighths, so that a mesh whose size on screen changes a little is not filled again.
+        float scale = Math.Min(MathF.Ceiling(painter.Zoom * 8) / 8, LargestSide / Math.Max(size.X, size.Y));
+        if (scale <= 0)
+            return;
+        if (shapes is null || builtFor != size || picture is null || pictureScale != scale)
+        {
+            if (shapes is null || builtFor != size)
+                (shapes, builtFor) = (Shape(size), size);
+            picture?.Dispose();
+            (picture, pictureScale) = (Fill(shapes, size, scale), scale);
+        }
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        painter.Canvas.DrawImage(picture, SKRect.Create(size.X, size.Y), sampling, painter.Fill(Color.White));
+    }
+
+    static SKImage Fill((SKPath Path, Color Color)[] shapes, Vector2 size, float scale)
+    {
+        using var surface = SKSurface.Create(
+            new SKImageInfo((int)MathF.Ceiling(size.X * scale), (int)MathF.Ceiling(size.Y * scale))
+        );
+        using var paint = new SKPaint { IsAntialias = true };
+        surface.Canvas.Scale(scale);
         foreach (var (path, color) in shapes)
-            painter.Canvas.DrawPath(path, painter.Fill(color));
+        {
+            paint.Color = color.ToSkia();
+            surface.Canvas.DrawPath(path, paint);
+        }
+        return surface.Snapshot();
     }
 
     // One path for each colour, all wound the same way: smooth outer edges, and no seams between triangles.

@@ -63,27 +63,42 @@ public sealed class Picture : Graphic
         if (Sprite is null || Fill <= 0 || Alpha <= 0)
             return;
         var area = Area(size);
+        var blend = Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (Fill < 1 && FillKind == FillKind.Radial && area is { Width: > 0, Height: > 0 })
+        {
+            using var sector = Sector(area, painter.Zoom);
+            painter.Draw(Sprite, area, Color, Material, blend, DetailOver(area), sector);
+            return;
+        }
         painter.Canvas.Save();
-        if (Fill < 1)
-            ClipToFill(painter.Canvas, area);
-        painter.Draw(Sprite, area, Color, Material, Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver, DetailOver(area));
+        if (FillKind == FillKind.FromLeft)
+            painter.Canvas.ClipRect(area with { Right = area.Left + area.Width * Fill });
+        else if (FillKind == FillKind.FromBottom)
+            painter.Canvas.ClipRect(area with { Top = area.Bottom - area.Height * Fill });
+        painter.Draw(Sprite, area, Color, Material, blend, DetailOver(area));
         painter.Canvas.Restore();
     }
 
-    void ClipToFill(SKCanvas canvas, SKRect area)
+    /// <summary>
+    /// The filled share as a sweep, clockwise from twelve o'clock, with edges soft across about a pixel at the rim.
+    /// A curved clip would cost far more: on the graphics card it is drawn through an atlas of its own.
+    /// </summary>
+    SKShader Sector(SKRect area, float zoom)
     {
-        if (FillKind == FillKind.FromLeft)
-            canvas.ClipRect(area with { Right = area.Left + area.Width * Fill });
-        else if (FillKind == FillKind.FromBottom)
-            canvas.ClipRect(area with { Top = area.Bottom - area.Height * Fill });
-        else
-        {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(area.MidX, area.MidY);
-            builder.ArcTo(SKRect.Inflate(area, area.Width / 2, area.Height / 2), -90, 360 * Fill, forceMoveTo: false);
-            using var sector = builder.Detach();
-            canvas.ClipPath(sector, antialias: true);
-        }
+        float rim = Math.Max(area.Width, area.Height) / 2 * zoom;
+        float soft = Math.Min(1 / (MathF.Tau * Math.Max(rim, 1)), Math.Min(Fill, 1 - Fill));
+        var (inside, half, outside) = (SKColors.Black, SKColors.Black.WithAlpha(128), SKColors.Transparent);
+        // Stretched into the rectangle's oval, so that the share is of the way round it.
+        var placement = SKMatrix.Concat(
+            SKMatrix.CreateScale(1, area.Height / area.Width, area.MidX, area.MidY),
+            SKMatrix.CreateRotationDegrees(-90, area.MidX, area.MidY)
+        );
+        return SKShader.CreateSweepGradient(
+            new SKPoint(area.MidX, area.MidY),
+            [half, inside, inside, outside, outside, half],
+            [0, soft / 2, Fill - soft / 2, Fill + soft / 2, 1 - soft / 2, 1],
+            placement
+        );
     }
 }
 

@@ -151,13 +151,43 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(FillKind.FromLeft, -40, 0, -10, 0)]
-    [InlineData(FillKind.FromBottom, 0, -40, 0, -10)]
-    [InlineData(FillKind.Radial, 30, 30, 30, -30)]
-    public void A_quarter_fill_draws_only_its_quarter(FillKind kind, float inX, float inY, float outX, float outY)
+    [InlineData(FillKind.FromLeft, 0.25f, -40, 0, -10, 0)]
+    [InlineData(FillKind.FromBottom, 0.25f, 0, -40, 0, -10)]
+    [InlineData(FillKind.Radial, 0.25f, 30, 30, 30, -30)]
+    [InlineData(FillKind.Radial, 0.25f, 2, 40, -2, 40)]
+    [InlineData(FillKind.Radial, 0.75f, -30, -30, -30, 30)]
+    [InlineData(FillKind.Radial, 0.75f, -40, -2, -40, 2)]
+    public void A_fill_draws_only_its_share(FillKind kind, float fill, float inX, float inY, float outX, float outY)
     {
-        stage.Show(Art("white").Tune<Picture>(picture => (picture.FillKind, picture.Fill) = (kind, 0.25f)));
+        stage.Show(Art("white").Tune<Picture>(picture => (picture.FillKind, picture.Fill) = (kind, fill)));
         Assert.Equal((SKColors.White, SKColors.Black), (stage.ColorAt(inX, inY), stage.ColorAt(outX, outY)));
+    }
+
+    [Fact]
+    public void A_mesh_fills_its_triangles_follows_a_redraw_and_stays_sharp_when_scaled_up()
+    {
+        var wedge = new Wedge();
+        var node = stage.Show(Box("wedge").Has(wedge));
+        Assert.Equal((SKColors.Red, SKColors.Black), (stage.ColorAt(-40, -30), stage.ColorAt(40, -30)));
+
+        wedge.Color = new Color(0, 0, 1);
+        Assert.Equal(SKColors.Red, stage.ColorAt(-40, -30));
+        wedge.Redraw();
+        Assert.Equal(SKColors.Blue, stage.ColorAt(-40, -30));
+
+        // Across the slanting edge, three times as large: a pixel of blur, as when drawn at its own size.
+        node.Scale = new Vector2(3);
+        int blurred = Enumerable
+            .Range(-20, 40)
+            .Count(step => stage.ColorAt(step / 2f, step / 2f) is { Blue: > 10 and < 245 });
+        Assert.InRange(blurred, 1, 3);
+    }
+
+    sealed class Wedge : MeshGraphic
+    {
+        public Wedge() => Color = new Color(1, 0, 0);
+
+        protected override void Build(Mesh mesh) => mesh.AddTriangle(new(-50, -50), new(-50, 50), new(50, -50), Color);
     }
 
     [Fact]
