@@ -54,10 +54,10 @@ public abstract class MeshGraphic : Graphic
         float scale = Math.Min(MathF.Ceiling(painter.Zoom * 8) / 8, LargestSide / Math.Max(size.X, size.Y));
         if (scale <= 0)
             return;
-        if (shapes is null || builtFor != size || picture is null || pictureScale != scale)
+        if (shapes is null || builtFor != size)
+            (shapes, builtFor, pictureScale) = (Shape(size), size, 0);
+        if (picture is null || pictureScale != scale)
         {
-            if (shapes is null || builtFor != size)
-                (shapes, builtFor) = (Shape(size), size);
             picture?.Dispose();
             (picture, pictureScale) = (Fill(shapes, size, scale), scale);
         }
