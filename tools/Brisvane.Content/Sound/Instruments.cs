@@ -16,25 +16,45 @@ sealed record Tone(double Frequency, double Seconds, int Slide, bool Trembles)
 /// <summary>The voices, each a sum of fading partials, filtered noise, or both.</summary>
 static class Instruments
 {
-    public const int Rate = 32000;
+    public const int Rate = 44100;
 
     public static float[] Sound(Voice voice, Tone tone, Random noise) =>
         voice switch
         {
-            Voice.Zither => Plucked(tone, ring: 1.1, brightness: 1.25, place: 0.14),
-            Voice.Lute => Plucked(tone, ring: 0.32, brightness: 0.95, place: 0.09),
+            Voice.Zither => Mix(Plucked(tone, ring: 1.1, brightness: 1.25, place: 0.14), Nail(noise), 0.3f),
+            Voice.Lute => Mix(Plucked(tone, ring: 0.32, brightness: 0.95, place: 0.09), Nail(noise), 0.35f),
             Voice.Flute => Mix(
-                Blown(tone, 0.06, 0.14, [1, 0.32, 0.16, 0.05, 0.025]),
-                Noise(tone, noise, 2, 0.12, Swell(tone, 0.04, 0.1), tone.Seconds + 0.1),
-                0.07f
+                Mix(
+                    Blown(tone, 0.06, 0.14, [1, 0.32, 0.16, 0.05, 0.025]),
+                    Noise(tone, noise, 2, 0.12, Swell(tone, 0.04, 0.1), tone.Seconds + 0.1),
+                    0.07f
+                ),
+                Air(noise, Swell(tone, 0.04, 0.1), tone.Seconds + 0.1),
+                0.05f
             ),
             Voice.Reed => Blown(tone, Math.Min(0.6, tone.Seconds / 2), 0.7, [0.6, 0.3, 0.2, 0.08, 0.05, 0.02]),
-            Voice.Bell => Struck(
-                tone,
-                0.003,
-                [(1, 1, 1.1), (2, 0.35, 0.7), (2.76, 0.3, 0.45), (4.07, 0.14, 0.25), (5.4, 0.08, 0.12)]
+            Voice.Bell => Mix(
+                Struck(
+                    tone,
+                    0.003,
+                    [
+                        (1, 1, 1.1),
+                        (2, 0.35, 0.7),
+                        (2.76, 0.3, 0.45),
+                        (4.07, 0.14, 0.25),
+                        (5.4, 0.08, 0.12),
+                        (8.93, 0.05, 0.05),
+                        (13.3, 0.035, 0.025),
+                    ]
+                ),
+                Strike(noise),
+                0.25f
             ),
-            Voice.Chime => Struck(tone, 0.002, [(1, 1, 0.32), (3.01, 0.22, 0.12), (5.9, 0.08, 0.05)]),
+            Voice.Chime => Mix(
+                Struck(tone, 0.002, [(1, 1, 0.32), (3.01, 0.22, 0.12), (5.9, 0.08, 0.05), (9.7, 0.05, 0.02)]),
+                Strike(noise),
+                0.2f
+            ),
             Voice.Gong => Struck(
                 tone,
                 0.012,
@@ -151,6 +171,29 @@ static class Instruments
             low += step * band;
             band += step * (noise.NextDouble() * 2 - 1 - low - width * band);
             samples[i] = (float)(band * envelope(time));
+        }
+        return samples;
+    }
+
+    /// <summary>The hiss of a nail on a string, over in a moment.</summary>
+    static float[] Nail(Random noise) => Air(noise, time => Math.Exp(-time / 0.008), 0.06);
+
+    /// <summary>The ring of metal struck by metal.</summary>
+    static float[] Strike(Random noise) => Air(noise, time => Math.Exp(-time / 0.012), 0.08);
+
+    /// <summary>Noise with only its highest part left, which is what gives a sound its air. It rises over a millisecond, so that it does not click.</summary>
+    static float[] Air(Random noise, Func<double, double> envelope, double seconds)
+    {
+        float[] samples = new float[(int)(seconds * Rate)];
+        double before = 0;
+        double last = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            double white = noise.NextDouble() * 2 - 1;
+            // The second difference keeps what lies above about a quarter of the rate.
+            double time = (double)i / Rate;
+            samples[i] = (float)((white - 2 * last + before) / 4 * envelope(time) * Math.Min(time / 0.001, 1));
+            (before, last) = (last, white);
         }
         return samples;
     }

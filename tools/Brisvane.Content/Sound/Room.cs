@@ -5,9 +5,11 @@ static class Room
 {
     public const double TailSeconds = 3;
 
+    const int TunedRate = 32000;
     const float Feedback = 0.8f;
-    const float Damping = 0.35f;
+    static readonly float Damping = MathF.Pow(0.35f, TunedRate / (float)Instruments.Rate);
 
+    // In samples at the rate where the room was tuned; they are stretched to the rate that is rendered.
     static readonly int[] Echoes = [809, 877, 937, 1009, 1063, 1129, 1187, 1249];
     static readonly int[] Smears = [401, 317, 241, 163];
 
@@ -17,7 +19,7 @@ static class Room
         float[] wet = new float[samples.Length];
         foreach (int delay in Echoes)
         {
-            float[] line = new float[delay + offset];
+            float[] line = new float[Stretched(delay + offset)];
             float damped = 0;
             for (int i = 0; i < samples.Length; i++)
             {
@@ -29,7 +31,7 @@ static class Room
         }
         foreach (int delay in Smears)
         {
-            float[] line = new float[delay + offset];
+            float[] line = new float[Stretched(delay + offset)];
             for (int i = 0; i < wet.Length; i++)
             {
                 ref float slot = ref line[i % line.Length];
@@ -41,4 +43,6 @@ static class Room
         for (int i = 0; i < samples.Length; i++)
             samples[i] += wet[i] * amount * 2;
     }
+
+    static int Stretched(int delay) => delay * Instruments.Rate / TunedRate;
 }
