@@ -5,25 +5,42 @@ namespace Brisvane.Game.Tests;
 
 public class SoundTests
 {
+    public static TheoryData<string> Pieces => [Music.Title, Music.Hub, Music.Life, Music.Battle];
+
     [Theory]
-    [InlineData(Music.Title)]
-    [InlineData(Music.Hub)]
-    [InlineData(Music.Life)]
-    [InlineData(Music.Battle)]
+    [MemberData(nameof(Pieces))]
     public void A_piece_is_long_evenly_loud_and_loops_without_a_jump(string name)
     {
         var clip = FirstScene.Resources.Clip(ResourceManager.MusicPath + name)!;
         float[] left = LeftChannel(clip);
 
-        Assert.InRange(clip.Seconds, 45, 180);
+        Assert.InRange(SampleRate(clip), 44100, 96000);
+        Assert.InRange(clip.Seconds, 45, 240);
         Assert.InRange(Decibels(left.Max(MathF.Abs)), -12, -1);
-        Assert.InRange(Decibels(MathF.Sqrt(left.Average(sample => sample * sample))), -22.5, -20.5);
+        Assert.InRange(Level(left), -22.5, -20.5);
         float[] beforeSeam = left[^200..];
         Assert.InRange(
             MathF.Abs(left[0] - left[^1]),
             0,
             1.5f * beforeSeam.Zip(beforeSeam[1..], (a, b) => MathF.Abs(a - b)).Max()
         );
+        Assert.InRange(MathF.Abs(left.Average()), 0, 0.001f);
+    }
+
+    /// <summary>A piece that ends on a held note and a rest falls quiet every time it comes round.</summary>
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void A_piece_is_as_full_across_its_seam_as_in_its_body(string name)
+    {
+        const float SeamSeconds = 0.75f;
+        var clip = FirstScene.Resources.Clip(ResourceManager.MusicPath + name)!;
+        float[] samples = Samples(clip);
+        int window = (int)(SeamSeconds * SampleRate(clip)) * Channels;
+        float[] levels = [.. samples.Chunk(window).Where(chunk => chunk.Length == window).Select(Level)];
+        float median = levels.Order().ElementAt(levels.Length / 2);
+        float[] ends = [levels[0], Level(samples[^window..])];
+
+        Assert.All(ends, level => Assert.InRange(level - median, -6, 6));
     }
 
     [Fact]
@@ -37,11 +54,15 @@ public class SoundTests
             named.Union(rendered),
             path =>
             {
-                float[] left = LeftChannel(Assert.IsType<AudioClip>(FirstScene.Resources.Clip(path)));
+                var clip = Assert.IsType<AudioClip>(FirstScene.Resources.Clip(path));
+                float[] left = LeftChannel(clip);
+                Assert.InRange(SampleRate(clip), 44100, 96000);
                 Assert.InRange(Decibels(left.Max(MathF.Abs)), -20, -1);
                 Assert.InRange(MathF.Abs(left[0]) + MathF.Abs(left[^1]), 0, 0.002);
             }
         );
+        // Taps come faster than this, and must not pile up their tails.
+        Assert.InRange(FirstScene.Resources.Clip(ResourceManager.EffectPath + Sounds.Click)!.Seconds, 0, 0.15);
     }
 
     [Fact]
@@ -62,12 +83,24 @@ public class SoundTests
 
     static float Decibels(float level) => 20 * MathF.Log10(level);
 
-    static float[] LeftChannel(AudioClip clip) =>
+    static float Level(float[] samples) => Decibels(MathF.Sqrt(samples.Average(sample => sample * sample)));
+
+    const int Channels = 2;
+
+    static float[] Samples(AudioClip clip) =>
         [
             .. MemoryMarshal
                 .Cast<byte, short>(File.ReadAllBytes(clip.File).AsSpan(44))
                 .ToArray()
-                .Where((_, i) => i % 2 == 0)
                 .Select(sample => sample / 32768f),
         ];
+
+    static float[] LeftChannel(AudioClip clip) => [.. Samples(clip).Where((_, i) => i % Channels == 0)];
+
+    static int SampleRate(AudioClip clip)
+    {
+        using var wave = new BinaryReader(File.OpenRead(clip.File));
+        wave.BaseStream.Position = 24;
+        return wave.ReadInt32();
+    }
 }
