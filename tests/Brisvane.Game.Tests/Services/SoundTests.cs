@@ -81,21 +81,46 @@ public class SoundTests
         );
     }
 
+    [Fact]
+    public void Sections_follow_one_another_each_in_its_own_time()
+    {
+        var score = Score.Parse(
+            """
+            loop: true
+            sections:
+              - tempo: 60
+                bar: 2
+                tracks: [{ voice: wood, notes: "1 0 |" }]
+              - tempo: 120
+                bar: 4
+                tracks: [{ voice: wood, notes: "0 0 1 0 |" }]
+            """
+        );
+        using var wave = new MemoryStream();
+        new Performance(score).WriteWave(wave);
+        float[] left = LeftChannel(wave.ToArray());
+        int rate = Instruments.Rate;
+        float[] secondHalf = left[(2 * rate)..];
+
+        Assert.Equal(4 * rate, left.Length);
+        Assert.InRange(Array.IndexOf(secondHalf, secondHalf.Max()) / (float)rate, 1, 1.03f);
+        Assert.Throws<FormatException>(() => Score.Parse("tracks: [{ notes: '1' }]\nsections: [{}]").Played);
+    }
+
     static float Decibels(float level) => 20 * MathF.Log10(level);
 
     static float Level(float[] samples) => Decibels(MathF.Sqrt(samples.Average(sample => sample * sample)));
 
     const int Channels = 2;
 
-    static float[] Samples(AudioClip clip) =>
-        [
-            .. MemoryMarshal
-                .Cast<byte, short>(File.ReadAllBytes(clip.File).AsSpan(44))
-                .ToArray()
-                .Select(sample => sample / 32768f),
-        ];
+    static float[] Samples(AudioClip clip) => Samples(File.ReadAllBytes(clip.File));
 
-    static float[] LeftChannel(AudioClip clip) => [.. Samples(clip).Where((_, i) => i % Channels == 0)];
+    static float[] Samples(byte[] wave) =>
+        [.. MemoryMarshal.Cast<byte, short>(wave.AsSpan(44)).ToArray().Select(sample => sample / 32768f)];
+
+    static float[] LeftChannel(AudioClip clip) => LeftChannel(File.ReadAllBytes(clip.File));
+
+    static float[] LeftChannel(byte[] wave) => [.. Samples(wave).Where((_, i) => i % Channels == 0)];
 
     static int SampleRate(AudioClip clip)
     {

@@ -16,24 +16,44 @@ sealed class Performance
     /// <exception cref="FormatException">The notation is faulty.</exception>
     public Performance(Score score)
     {
-        var tracks = score.Tracks.Select(track => (Track: track, Line: Notation.Read(track.Notes, score.Bar))).ToList();
-        int beats = tracks.Max(entry => entry.Line.Beats);
-        int length = (int)(beats * 60 / score.Tempo * Rate);
+        var sections = score
+            .Played.Select(section =>
+                (
+                    Section: section,
+                    Tracks: section
+                        .Tracks.Select(track => (Track: track, Line: Notation.Read(track.Notes, section.Bar)))
+                        .ToList()
+                )
+            )
+            .Select(entry =>
+                entry.Tracks.Count > 0
+                    ? (entry.Section, entry.Tracks, Beats: entry.Tracks.Max(track => track.Line.Beats))
+                    : throw new FormatException("A score or a section has no tracks.")
+            )
+            .ToList();
+        // Each section starts where the one before it ends, and what rings on is heard over the next.
+        int[] starts = [0, .. sections.Select(entry => (int)(entry.Beats * entry.Section.BeatSeconds * Rate))];
+        for (int i = 1; i < starts.Length; i++)
+            starts[i] += starts[i - 1];
+        int length = starts[^1];
         channels =
         [
             .. Enumerable
                 .Range(0, 2)
                 .Select(_ => new float[length + (int)((LongestRingSeconds + Room.TailSeconds) * Rate)]),
         ];
+        foreach (var ((section, tracks, beats), start) in sections.Zip(starts))
         foreach (var (track, (notes, trackBeats)) in tracks)
         {
             if (score.Loop && (trackBeats == 0 || beats % trackBeats != 0))
                 throw new FormatException($"The {track.Voice} has {trackBeats} beats, which do not go into {beats}.");
             var repeats = Enumerable.Range(0, score.Loop ? beats / trackBeats : 1);
             Play(
-                score,
+                section,
                 track,
-                repeats.SelectMany(lap => notes.Select(note => note with { Start = note.Start + lap * trackBeats }))
+                repeats.SelectMany(lap => notes.Select(note => note with { Start = note.Start + lap * trackBeats })),
+                start,
+                loose: score.Loop
             );
         }
 
@@ -81,24 +101,26 @@ sealed class Performance
         return samples[..length];
     }
 
-    void Play(Score score, ScoreTrack track, IEnumerable<Note> notes)
+    /// <param name="from">The sample at which the section starts.</param>
+    /// <param name="loose">Whether the hand is a little uneven in its timing, as it is in music but not in effects.</param>
+    void Play(Section section, ScoreTrack track, IEnumerable<Note> notes, int from, bool loose)
     {
         // A fixed seed: the player's hand is a little uneven, but the same in every build.
-        var hand = new Random((int)track.Voice);
+        var hand = new Random((int)track.Voice + from);
         Dictionary<Tone, float[]> sounded = [];
-        double beatSeconds = 60 / score.Tempo;
+        double beatSeconds = section.BeatSeconds;
         var (right, left) = MathF.SinCos((track.Pan + 1) * MathF.PI / 4);
         foreach (var note in notes)
         {
             var tone = new Tone(
-                score.KeyFrequency * Math.Pow(2, track.Octave + note.Semitones / 12.0),
+                section.KeyFrequency * Math.Pow(2, track.Octave + note.Semitones / 12.0),
                 note.Beats * beatSeconds,
                 note.Slide,
                 note.Trembles
             );
             if (!sounded.TryGetValue(tone, out float[]? samples))
                 sounded[tone] = samples = Instruments.Sound(track.Voice, tone, hand);
-            int start = (int)((note.Start * beatSeconds + (score.Loop ? hand.NextDouble() * 0.012 : 0)) * Rate);
+            int start = from + (int)((note.Start * beatSeconds + (loose ? hand.NextDouble() * 0.012 : 0)) * Rate);
             float force = track.Volume * note.Force * float.Lerp(0.85f, 1, hand.NextSingle());
             for (int i = 0; i < Math.Min(samples.Length, channels[0].Length - start); i++)
             {

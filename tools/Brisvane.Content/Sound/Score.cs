@@ -4,20 +4,11 @@ using YamlDotNet.Serialization.NamingConventions;
 namespace Brisvane.Content;
 
 /// <summary>A piece of music or an effect, as its file gives it. docs/sound.md explains the format.</summary>
-sealed class Score
+sealed class Score : Section
 {
     static readonly IDeserializer Yaml = new DeserializerBuilder()
         .WithNamingConvention(CamelCaseNamingConvention.Instance)
         .Build();
-
-    /// <summary>The pitch of the note 1, such as "D4" or "Bb3".</summary>
-    public string Key { get; set; } = "D4";
-
-    /// <summary>Beats per minute.</summary>
-    public double Tempo { get; set; } = 600;
-
-    /// <summary>Beats in a bar, where bar lines are written.</summary>
-    public int Bar { get; set; } = 4;
 
     public bool Loop { get; set; }
 
@@ -26,6 +17,30 @@ sealed class Score
 
     /// <summary>Decibels above or below the common loudness.</summary>
     public float Level { get; set; }
+
+    /// <summary>Pieces played one after the other, each in its own key and time, in place of the score's own tracks.</summary>
+    public List<Section> Sections { get; set; } = [];
+
+    /// <exception cref="FormatException">The score has both tracks of its own and sections.</exception>
+    public IReadOnlyList<Section> Played =>
+        Sections.Count == 0 ? [this]
+        : Tracks.Count == 0 ? Sections
+        : throw new FormatException("A score with sections has no tracks of its own.");
+
+    public static Score Parse(string text) => Yaml.Deserialize<Score>(text);
+}
+
+/// <summary>Music in one key and one time.</summary>
+class Section
+{
+    /// <summary>The pitch of the note 1, such as "D4" or "Bb3".</summary>
+    public string Key { get; set; } = "D4";
+
+    /// <summary>Beats per minute.</summary>
+    public double Tempo { get; set; } = 600;
+
+    /// <summary>Beats in a bar, where bar lines are written.</summary>
+    public int Bar { get; set; } = 4;
 
     public List<ScoreTrack> Tracks { get; set; } = [];
 
@@ -48,7 +63,7 @@ sealed class Score
                 )
             : throw new FormatException($"\"{Key}\" is not a key such as D4.");
 
-    public static Score Parse(string text) => Yaml.Deserialize<Score>(text);
+    public double BeatSeconds => 60 / Tempo;
 }
 
 sealed class ScoreTrack
