@@ -29,7 +29,7 @@ static class Instruments
                     Noise(tone, noise, 2, 0.12, Swell(tone, 0.04, 0.1), tone.Seconds + 0.1),
                     0.07f
                 ),
-                Air(noise, Swell(tone, 0.04, 0.1), tone.Seconds + 0.1),
+                Air(noise, Chiff(tone), tone.Seconds + 0.1),
                 0.05f
             ),
             Voice.Reed => Blown(tone, Math.Min(0.6, tone.Seconds / 2), 0.7, [0.6, 0.3, 0.2, 0.08, 0.05, 0.02]),
@@ -174,6 +174,10 @@ static class Instruments
         }
         return samples;
     }
+
+    /// <summary>The breath in a flute: a puff as the note speaks, and a little hiss while it is held.</summary>
+    static Func<double, double> Chiff(Tone tone) =>
+        time => Swell(tone, 0.01, 0.1)(time) * (0.25 + 0.75 * Math.Exp(-time / 0.06));
 
     /// <summary>The hiss of a nail on a string, over in a moment.</summary>
     static float[] Nail(Random noise) => Air(noise, time => Math.Exp(-time / 0.008), 0.06);
