@@ -24,6 +24,7 @@ public class RunStateTests
     [InlineData("21", 0, 1, true)]
     [InlineData("21", 1, 1, false)]
     [InlineData("21", 0, -1, false)]
+    [InlineData("21", -2, 5, false)]
     [InlineData("11", 0, 1, false)]
     [InlineData(Goods.Strength, 0, 1, false)]
     public void Only_the_gain_of_a_new_book_raises_the_question(string id, int held, int gain, bool asks)

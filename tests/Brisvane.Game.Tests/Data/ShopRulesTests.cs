@@ -46,6 +46,10 @@ public class ShopRulesTests
         Assert.Equal((50, 15, 0), (Held(Goods.DrawToken), Held(Goods.StrengthStone), DataProcess.PurchasesLeft(row)));
         DataProcess.setVideoGood(row.ID);
         Assert.Equal(2, DataProcess.PurchasesLeft(row));
+
+        DataProcess.setVideoGood(row.ID);
+        DataProcess.clearShop(row.exchange_type);
+        Assert.Equal((3, false), (DataProcess.PurchasesLeft(row), DataProcess.getBuyVideo(row.ID)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 
 namespace Brisvane.Game.Tests;
 
@@ -47,6 +48,28 @@ public sealed class ServiceTests : IDisposable
     {
         Assert.Equal("362465855C84971A304C7819B1C6E356", MD5Util.Encrypt("星渡\n纪年"));
         Assert.Equal("星渡\n纪年", MD5Util.Decrypt("362465855C84971A304C7819B1C6E356".ToLowerInvariant() + "f"));
+    }
+
+    [Fact]
+    public void The_games_own_DES_writes_and_reads_what_the_systems_does()
+    {
+        var random = new Random(5);
+        for (int length = 0; length <= 40; length++)
+        {
+            byte[] key = RandomNumberGenerator.GetBytes(8),
+                iv = RandomNumberGenerator.GetBytes(8),
+                plain = new byte[length];
+            random.NextBytes(plain);
+            using var des = DES.Create();
+            des.Key = key;
+            byte[] expected = des.EncryptCbc(plain, iv);
+
+            Assert.Equal(expected, PlainDes.EncryptCbc(plain, key, iv));
+            Assert.Equal(plain, PlainDes.DecryptCbc(expected, key, iv));
+        }
+        byte[] someKey = "pelrovud"u8.ToArray();
+        Assert.Throws<CryptographicException>(() => PlainDes.DecryptCbc(new byte[8], someKey, someKey));
+        Assert.Throws<CryptographicException>(() => PlainDes.DecryptCbc(new byte[7], someKey, someKey));
     }
 
     [Theory]

@@ -50,26 +50,24 @@ sealed class DependencyLedger(IBundleHolder holder)
             ]
             : [];
 
+    // Loads the dependencies that nobody is loading yet, then the bundle itself, and settles the references that the
+    // loads made possible. A bundle that could not be had lets go of what it had claimed.
     IEnumerator<Wait> Visit(string bundle, Func<string, IEnumerator<Wait>> fetch)
     {
         isDownLoadingAbName.Add(bundle);
         try
         {
             string[] dependencies = holder.DependenciesOf(bundle);
+            Claim(bundle, dependencies);
             foreach (string dependency in dependencies)
-            {
-                recorded.TryAdd(bundle, []);
-                recorded[bundle].TryAdd(dependency, null);
-                Count(dependency);
-            }
-            foreach (string dependency in dependencies)
-                if (holder.RecordOf(dependency) is null && !isDownLoadingAbName.Contains(dependency))
+                if (!IsHeld(dependency) && !isDownLoadingAbName.Contains(dependency))
                     yield return Wait.For(Visit(dependency, fetch));
-            if (holder.RecordOf(bundle) is null)
+            if (!IsHeld(bundle))
                 yield return Wait.For(fetch(bundle));
-            if (holder.RecordOf(bundle) is null)
+            if (!IsHeld(bundle))
                 holder.UnloadDependencies(bundle, isThorough: false);
-            dependencies.Append(bundle).ForEach(Count);
+            foreach (string held in dependencies.Append(bundle))
+                Count(held);
         }
         finally
         {
@@ -77,7 +75,22 @@ sealed class DependencyLedger(IBundleHolder holder)
         }
     }
 
-    /// <summary>Once a bundle is held, each that needs it and has no reference to it yet adds one.</summary>
+    bool IsHeld(string bundle) => holder.RecordOf(bundle) is not null;
+
+    // Notes that the bundle needs each dependency, and gives the references to those already held.
+    void Claim(string bundle, string[] dependencies)
+    {
+        if (dependencies.Length == 0)
+            return;
+        var claims = recorded.TryGetValue(bundle, out var known) ? known : recorded[bundle] = [];
+        foreach (string dependency in dependencies)
+        {
+            claims.TryAdd(dependency, null);
+            Count(dependency);
+        }
+    }
+
+    /// <summary>Once a bundle is held, each that needs it and has no reference to this copy of it yet adds one.</summary>
     void Count(string dependency)
     {
         if (holder.RecordOf(dependency) is not { } record)

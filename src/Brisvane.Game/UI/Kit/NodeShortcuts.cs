@@ -40,15 +40,18 @@ public static class NodeShortcuts
 
     /// <summary>Shows the picture of a name. When it is missing, the earlier one stays.</summary>
     public static void Load(this Picture picture, string? name, bool nativeSize = false) =>
-        ViewManager.Instance.res.LoadSpritePrefab(
-            name ?? "",
-            sprite =>
-            {
-                picture.Sprite = sprite;
-                if (nativeSize)
-                    picture.SetNativeSize();
-            }
-        );
+        ViewManager.Instance.res.LoadSpritePrefab(name ?? "", sprite => picture.Show(sprite, nativeSize));
+
+    /// <summary>Shows a part's own picture at its native size, through the loader of part pictures.</summary>
+    public static void LoadPart(this Picture picture, string name) =>
+        ViewManager.Instance.res.LoadWeaponModeSprite(name, sprite => picture.Show(sprite, nativeSize: true));
+
+    static void Show(this Picture picture, Sprite sprite, bool nativeSize)
+    {
+        picture.Sprite = sprite;
+        if (nativeSize)
+            picture.SetNativeSize();
+    }
 
     /// <summary>Shows a picture of an atlas, or nothing when the atlas lacks it.</summary>
     public static void LoadFromAtlas(this Picture picture, string atlas, string? name) =>

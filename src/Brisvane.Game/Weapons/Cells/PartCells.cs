@@ -54,9 +54,10 @@ public abstract class PartToggle : PartCell
             .Scaled(RecycledGrid.CellSide / Side)
             .Has(cell => new Toggle { OnMark = cell["on"] });
 
+    protected override void OnWake() => Toggle.Changed.Add(OnSelfValueChange);
+
     protected void Show(WeaponModeInfo? part)
     {
-        Toggle.Changed.Add(OnSelfValueChange);
         mInfo = part;
         Node["on/mark"].Shown = part is not null;
         Draw(Node["Background"], glowScale: 1.4f);

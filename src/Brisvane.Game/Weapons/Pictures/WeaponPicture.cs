@@ -49,7 +49,7 @@ public static class WeaponPicture
     public static void ShowLonePart(Node fillable, EquipEntity part)
     {
         bool filled = part.IsMagic && part.IsTail;
-        fillable.Get<Picture>().Load(filled ? LoneMagicTail : part.ID, nativeSize: true);
+        fillable.Get<Picture>().LoadPart(filled ? LoneMagicTail : part.ID);
         SetFill(fillable, filled ? part.ID : null);
     }
 
