@@ -52,6 +52,11 @@ refuses 1 env -u DISPLAY "${brisvane[@]}" --data-dir "$data/other"
 refuses 1 env FONTCONFIG_FILE="$data/fonts.conf" "${brisvane[@]}" --data-dir "$data/other"
 refuses 2 "${brisvane[@]}" --data-dir "$data/other" --settings "$data/settings.json"
 refuses 2 "${brisvane[@]}" --size huge
+refuses 2 timeout 60 "${brisvane[@]}" --data-dir ""
+# A device and a pipe without a writer: the one never ends, the other never begins.
+mkfifo "$data/pipe"
+refuses 2 timeout 60 "${brisvane[@]}" --data-dir "$data/other" --settings /dev/zero
+refuses 2 timeout 60 "${brisvane[@]}" --data-dir "$data/other" --settings "$data/pipe"
 
 kill "$game"
 wait "$game" || fail "./play did not end cleanly when asked to."

@@ -6,6 +6,13 @@ const int BadConditions = 1;
 const int BadUsage = 2;
 
 var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where saves and logs are kept." };
+
+// Without this an empty name would quietly stand for the usual folder, and its saves.
+dataDir.Validators.Add(result =>
+{
+    if (result.Tokens is [{ Value: var folder }] && string.IsNullOrWhiteSpace(folder))
+        result.AddError("--data-dir takes the name of a folder; leave it out for the usual one.");
+});
 var settingsFile = new Option<string>("--settings") { HelpName = "FILE", Description = "A JSON file of settings." };
 var size = new Option<(int, int)?>("--size")
 {
@@ -35,7 +42,7 @@ command.SetAction(given =>
     {
         settings = GameSettings.Read(given.GetValue(settingsFile));
         DesktopGame.Run(
-            Path.GetFullPath(given.GetValue(dataDir) is { Length: > 0 } folder ? folder : Util.DefaultDataPath),
+            Path.GetFullPath(given.GetValue(dataDir) ?? Util.DefaultDataPath),
             settings,
             given.GetValue(size),
             given.GetValue(untilTitle)

@@ -17,12 +17,13 @@ public sealed class App : IDisposable
     readonly MainThread mainThread = new();
     double fixedStepDebt;
 
+    /// <param name="savesKey">The stored setting that a player's saves hold once made; see <see cref="SaveStore"/>.</param>
     /// <exception cref="SetupException">The data folder is in use or cannot be written.</exception>
-    public App(IHost host, ResourceLibrary resources)
+    public App(IHost host, ResourceLibrary resources, string? savesKey = null)
     {
         Host = host;
         Resources = resources;
-        Saves = new SaveStore(host.DataFolder);
+        Saves = new SaveStore(host.DataFolder, savesKey);
         current.Value = this;
         Random = host.NewRandom();
         Web = new WebClient(host.CreateTransport);

@@ -13,6 +13,9 @@ public enum SaveTrouble
 
     /// <summary>The database was damaged and set aside, and there was no good copy.</summary>
     StartedAnew,
+
+    /// <summary>The database was missing or had lost its saves; the copy from the last good start took its place.</summary>
+    RestoredLost,
 }
 
 /// <summary>The stored settings of one data folder. All of a frame's writes reach the disk in one transaction.</summary>
@@ -25,6 +28,16 @@ public sealed class SaveStore : IDisposable
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
+    // How opening fails while another process holds the lock: as a sharing violation on Windows, elsewhere as the
+    // lock's "would block". Any other failure is a folder that cannot be written.
+    const int SharingViolation = unchecked((int)0x80070020);
+    static readonly int WouldBlock = OperatingSystem.IsMacOS() ? 35 : 11;
+
+    /// <summary>The columns of each table, with the primary key marked, as the table-information pragma lists them.</summary>
+    const string OurColumns = "key:1,value:0";
+
+    readonly string backupFile;
+    readonly string? savesKey;
     readonly FileStream folderLock;
     readonly SqliteConnection database;
     readonly SettingsTable[] tables = [new("settings"), new("obscured")];
@@ -32,14 +45,25 @@ public sealed class SaveStore : IDisposable
     int framesToNextTry;
     bool failing;
 
+    /// <param name="savesKey">
+    /// The plain setting that every player's saves hold once made. A database without it, beside a good copy with it,
+    /// has lost them. Without one, a database that has lost every plain setting has lost its saves.
+    /// </param>
     /// <exception cref="SetupException">The folder is in use or cannot be written.</exception>
-    public SaveStore(string folder)
+    public SaveStore(string folder, string? savesKey = null)
     {
         Obscured = new ObscuredSettings(tables[1]);
+        backupFile = Path.Combine(folder, BackupName);
+        this.savesKey = savesKey;
         folderLock = Lock(folder);
         try
         {
-            database = OpenOrRecover(Path.Combine(folder, FileName), Path.Combine(folder, BackupName));
+            database = OpenOrRecover(Path.Combine(folder, FileName));
+        }
+        catch (SetupException)
+        {
+            folderLock.Dispose();
+            throw;
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -106,7 +130,7 @@ public sealed class SaveStore : IDisposable
             Directory.CreateDirectory(folder);
             return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException failure) when (File.Exists(file))
+        catch (IOException failure) when (failure.HResult == SharingViolation || failure.HResult == WouldBlock)
         {
             throw new SetupException(
                 $"The game is already running on {folder}; close it, or choose another folder with --data-dir.",
@@ -115,7 +139,10 @@ public sealed class SaveStore : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new SetupException($"Cannot write to {folder}; choose another folder with --data-dir.", failure);
+            throw new SetupException(
+                $"Cannot write to {folder} ({failure.Message}); choose another folder with --data-dir.",
+                failure
+            );
         }
     }
 
@@ -141,8 +168,10 @@ public sealed class SaveStore : IDisposable
     }
 
     /// <summary>Looks without writing, so that a damaged file stays exactly as it was found.</summary>
-    static bool IsSound(string file)
+    Found Inspect(string file)
     {
+        if (!File.Exists(file))
+            return Found.Missing;
         try
         {
             using var connection = new SqliteConnection(
@@ -154,14 +183,29 @@ public sealed class SaveStore : IDisposable
                 }.ToString()
             );
             connection.Open();
-            return Execute(connection, "PRAGMA quick_check") is "ok"
-                && Execute(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'settings'") is 1L;
+            if (Execute(connection, "PRAGMA quick_check") is not "ok" || !HasOurTables(connection))
+                return Found.Damaged;
+            using var saves = connection.CreateCommand();
+            saves.CommandText = "SELECT EXISTS (SELECT 1 FROM settings WHERE $key IS NULL OR key = $key)";
+            saves.Parameters.AddWithValue("$key", (object?)savesKey ?? DBNull.Value);
+            return saves.ExecuteScalar() is 1L ? Found.Sound : Found.Empty;
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
         {
-            return false;
+            return Found.Damaged;
         }
     }
+
+    // A table of another shape is damage as much as a torn page: every read or write of it would fail.
+    bool HasOurTables(SqliteConnection connection) =>
+        tables.All(table =>
+            Execute(connection, $"SELECT group_concat(name || ':' || pk) FROM pragma_table_info('{table.Name}')")
+                is OurColumns
+            || (
+                table != Settings
+                && Execute(connection, $"SELECT 1 FROM sqlite_master WHERE name = '{table.Name}'") is null
+            )
+        );
 
     static void SetAside(string file)
     {
@@ -187,38 +231,70 @@ public sealed class SaveStore : IDisposable
         File.Move(temporary, file, overwrite: true);
     }
 
-    SqliteConnection OpenOrRecover(string file, string backup)
+    SqliteConnection OpenOrRecover(string file)
     {
-        if (File.Exists(file) && !IsSound(file))
+        var found = Inspect(file);
+        if (found is not Found.Sound)
         {
-            SetAside(file);
-            bool restorable = File.Exists(backup) && IsSound(backup);
+            // A lost file is given back only by a copy that holds saves; a damaged one by any sound copy.
+            var copy = Inspect(backupFile);
+            bool restorable = copy is Found.Sound || (found is Found.Damaged && copy is Found.Empty);
+            // Also what a missing file left behind, which would otherwise be read into its successor.
+            if (found is not Found.Empty || restorable)
+                SetAside(file);
             if (restorable)
             {
-                using var copy = Connect(backup);
-                Replace(file, copy.BackupDatabase);
+                using var backup = Connect(backupFile);
+                Replace(file, backup.BackupDatabase);
             }
-            Troubles.Enqueue(restorable ? SaveTrouble.Restored : SaveTrouble.StartedAnew);
+            if (found is Found.Damaged)
+                Troubles.Enqueue(restorable ? SaveTrouble.Restored : SaveTrouble.StartedAnew);
+            else if (restorable)
+                Troubles.Enqueue(SaveTrouble.RestoredLost);
         }
 
         string schema = string.Concat(
             tables.Select(table => $"CREATE TABLE IF NOT EXISTS {table.Name}(key TEXT PRIMARY KEY, value);")
         );
-        bool isNew = !File.Exists(file);
-        if (isNew)
+        if (!File.Exists(file))
             Replace(file, fresh => Execute(fresh, schema));
         var connection = Connect(file);
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        {
+            connection.Dispose();
+            throw new SetupException(
+                $"The saves in {file} may not be written; give yourself the right to write it, or choose another folder with --data-dir."
+            );
+        }
         Execute(connection, schema + "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        return connection;
+    }
+
+    /// <summary>
+    /// Makes the saves as they stand on disk the copy that a damaged or lost database is restored from. The game calls
+    /// it once a start has loaded every record, so that a start that fails keeps the copy from the start before.
+    /// </summary>
+    public void KeepAsGoodCopy()
+    {
         try
         {
-            if (!isNew)
-                Replace(backup, connection.BackupDatabase);
+            Replace(backupFile, database.BackupDatabase);
         }
-        catch (Exception failure) when (failure is SqliteException or IOException)
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             // With a full disk the earlier copy stays, and the first commit tells the player.
+            Log.Warning($"The saves could not be copied to {BackupName}: {failure.Message}");
         }
-        return connection;
+    }
+
+    enum Found
+    {
+        Missing,
+        Damaged,
+
+        /// <summary>Sound, but without the saves.</summary>
+        Empty,
+        Sound,
     }
 
     void Load(SettingsTable table)

@@ -26,7 +26,7 @@ public static class FirstScene
     {
         WarmUp();
         Fonts.Require();
-        var app = new App(host, Resources);
+        var app = new App(host, Resources, SaveKeys.Account);
         settings.Apply();
         app.Web.Serve(GameSettings.BuiltInHost, new BuiltInHost(app, settings));
         app.Enter(() =>

@@ -66,6 +66,8 @@ public sealed partial class GameManager : Manager
         // So that a damaged run is told of at the start, and not only when the player would continue it.
         DataProcess.GetSaveGameData();
         ViewManager.Instance.ShowView(Screens.LoginView);
+        // Only now have the saves on disk carried a start through, so only now may they replace the last good copy.
+        App.Saves.KeepAsGoodCopy();
         hotfixObj.Hide();
     }
 

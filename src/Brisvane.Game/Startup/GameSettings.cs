@@ -18,6 +18,9 @@ public sealed record GameSettings
         RespectNullableAnnotations = true,
     };
 
+    /// <summary>Far more than every key with a long value: a larger file is not a settings file.</summary>
+    const int MostBytes = 1 << 20;
+
     public static GameSettings Current => App.Shared<Holder>().Settings;
 
     public string ClockUrl { get; init; } = $"https://{BuiltInHost}/";
@@ -58,7 +61,7 @@ public sealed record GameSettings
         try
         {
             var settings =
-                JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(file), Strict) ?? throw new JsonException();
+                JsonSerializer.Deserialize<GameSettings>(ReadSmallFile(file), Strict) ?? throw new JsonException();
             return settings.Fault() is { } fault ? throw new SetupException($"{file}: {fault}") : settings;
         }
         catch (JsonException failure)
@@ -69,6 +72,33 @@ public sealed record GameSettings
         {
             throw new SetupException($"Cannot read the settings file \"{file}\"; check its path.", failure);
         }
+    }
+
+    /// <summary>
+    /// Only a plain file is read, and only so much of it, so that a device, a pipe or a huge file neither hangs the
+    /// start nor fills the memory. Those, and only those, report no size; so does an empty file, which holds no
+    /// settings either.
+    /// </summary>
+    /// <exception cref="SetupException">The file is not a plain file of a sane size.</exception>
+    static string ReadSmallFile(string file)
+    {
+        var found = File.ResolveLinkTarget(file, returnFinalTarget: true) ?? new FileInfo(file);
+        var tooLarge = new SetupException(
+            $"The settings file \"{file}\" is larger than {MostBytes >> 20} MB; give a JSON file of settings."
+        );
+        if (found is FileInfo { Exists: true, Length: 0 })
+            throw new SetupException(
+                $"The settings file \"{file}\" is empty or is not a plain file; give a JSON file."
+            );
+        if (found is FileInfo { Exists: true, Length: > MostBytes })
+            throw tooLarge;
+        using var stream = File.OpenRead(found.FullName);
+        byte[] bytes = new byte[MostBytes + 1];
+        int length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length > MostBytes)
+            throw tooLarge;
+        using var text = new StreamReader(new MemoryStream(bytes, 0, length), detectEncodingFromByteOrderMarks: true);
+        return text.ReadToEnd();
     }
 
     internal void Apply() => App.Shared<Holder>().Settings = this;

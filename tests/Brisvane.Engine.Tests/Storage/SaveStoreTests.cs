@@ -5,6 +5,8 @@ namespace Brisvane.Engine.Tests;
 
 public sealed class SaveStoreTests : IDisposable
 {
+    const string Account = "account";
+
     readonly string folder = Directory.CreateTempSubdirectory("brisvane-").FullName;
 
     string Database => Path.Combine(folder, SaveStore.FileName);
@@ -78,6 +80,25 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_refuses_the_lock_for_another_reason_is_not_taken_for_a_running_game()
+    {
+        // A program that is running refuses to be written, as a read-only disk refuses every file.
+        File.CreateSymbolicLink(Path.Combine(folder, "saves.lock"), Environment.ProcessPath!);
+        Assert.StartsWith(
+            $"Cannot write to {folder}",
+            Assert.Throws<SetupException>(() => new SaveStore(folder)).Message
+        );
+    }
+
+    [Fact]
+    public void A_database_that_may_not_be_written_is_said_to_be_so_before_play_and_not_taken_for_a_full_disk()
+    {
+        Save(_ => { });
+        File.SetUnixFileMode(Database, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Assert.Contains("may not be written", OpenAsAnotherUser());
+    }
+
+    [Fact]
     public void A_failed_commit_is_reported_once_and_its_writes_arrive_together_later()
     {
         Save(_ => { });
@@ -109,7 +130,11 @@ public sealed class SaveStoreTests : IDisposable
     {
         Save(saves => saves.Settings.SetInt("lives", 7));
         if (hasCopy)
-            Save(saves => saves.Settings.SetInt("lives", 8));
+            Save(saves =>
+            {
+                saves.KeepAsGoodCopy();
+                saves.Settings.SetInt("lives", 8);
+            });
         byte[] damaged = File.ReadAllBytes(Database)[..bytesLeft];
         File.WriteAllBytes(Database, damaged);
 
@@ -118,6 +143,65 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal([hasCopy ? SaveTrouble.Restored : SaveTrouble.StartedAnew], again.Troubles);
         Assert.Equal(hasCopy ? 7 : 0, again.Settings.GetInt("lives"));
         Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder, "saves.damaged-1.db")));
+    }
+
+    [Theory]
+    [InlineData("deleted", SaveTrouble.RestoredLost)]
+    [InlineData("emptied", SaveTrouble.RestoredLost)]
+    [InlineData("without its saves", SaveTrouble.RestoredLost)]
+    [InlineData("with a renamed column", SaveTrouble.Restored)]
+    [InlineData("with another key", SaveTrouble.Restored)]
+    [InlineData("with an obscured table of another shape", SaveTrouble.Restored)]
+    public void A_lost_or_reshaped_database_gives_way_to_the_last_good_copy(string loss, SaveTrouble told)
+    {
+        Save(saves =>
+        {
+            saves.Settings.SetInt(Account, 7);
+            saves.Obscured.SetString("table", "星渡");
+        });
+        Save(saves => saves.KeepAsGoodCopy(), stamp: "made after the copy");
+        if (loss == "deleted")
+            File.Delete(Database);
+        else
+            Sql(
+                    loss switch
+                    {
+                        "emptied" => "DELETE FROM settings",
+                        "without its saves" => $"DELETE FROM settings WHERE key = '{Account}'",
+                        "with a renamed column" => "ALTER TABLE settings RENAME COLUMN value TO worth",
+                        "with another key" =>
+                            "DROP TABLE settings; CREATE TABLE settings(name TEXT PRIMARY KEY, value)",
+                        _ => "DROP TABLE obscured; CREATE TABLE obscured(key, value, more)",
+                    }
+                )
+                .Dispose();
+
+        using var again = new SaveStore(folder, Account);
+
+        Assert.Equal([told], again.Troubles);
+        Assert.Equal(
+            (7, "星渡", false),
+            (again.Settings.GetInt(Account), again.Obscured.GetString("table"), again.Settings.Has("stamp"))
+        );
+        Assert.Equal(loss != "deleted", File.Exists(Path.Combine(folder, "saves.damaged-1.db")));
+    }
+
+    [Fact]
+    public void Without_saves_in_the_copy_a_missing_or_empty_database_is_a_quiet_first_start()
+    {
+        Save(saves => saves.Settings.SetInt("music", 1));
+        Save(saves => saves.KeepAsGoodCopy());
+        File.Delete(Database);
+
+        foreach (int start in (int[])[1, 2])
+        {
+            using var again = new SaveStore(folder, Account);
+            Assert.Empty(again.Troubles);
+        }
+        Assert.Equal(
+            [SaveStore.BackupName, SaveStore.FileName, "saves.lock"],
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order()
+        );
     }
 
     [Fact]
@@ -149,11 +233,44 @@ public sealed class SaveStoreTests : IDisposable
         }
     }
 
-    void Save(Action<SaveStore> write)
+    void Save(Action<SaveStore> write, string? stamp = null)
     {
-        using var saves = new SaveStore(folder);
+        using var saves = new SaveStore(folder, Account);
         write(saves);
+        if (stamp is not null)
+            saves.Settings.SetString("stamp", stamp);
         saves.Commit();
+    }
+
+    /// <summary>The outcome of opening the folder's saves, as a user without the rights of their owner.</summary>
+    string OpenAsAnotherUser()
+    {
+        if (Environment.UserName != "root")
+            return EndlessWriter.Open(folder);
+        // The owner of everything may write anything, so the folder is opened by the user that owns nothing.
+        File.Delete(Path.Combine(folder, "saves.lock"));
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        using var opener = Process.Start(
+            new ProcessStartInfo(
+                "setpriv",
+                [
+                    "--reuid=65534",
+                    "--regid=65534",
+                    "--clear-groups",
+                    "dotnet",
+                    typeof(EndlessWriter).Assembly.Location,
+                    "--open",
+                    folder,
+                ]
+            )
+            {
+                RedirectStandardOutput = true,
+                Environment = { ["HOME"] = folder },
+            }
+        )!;
+        string outcome = opener.StandardOutput.ReadToEnd();
+        opener.WaitForExit();
+        return outcome;
     }
 
     SqliteConnection Sql(string statement)
@@ -165,7 +282,10 @@ public sealed class SaveStoreTests : IDisposable
     }
 }
 
-/// <summary>This assembly's entry point: a process that does nothing but write frames, there to be killed.</summary>
+/// <summary>
+/// This assembly's entry point: a process that does nothing but write frames, there to be killed; or, with --open,
+/// one that opens a folder's saves and says how that went.
+/// </summary>
 static class EndlessWriter
 {
     public const string Counter = "frame";
@@ -174,8 +294,26 @@ static class EndlessWriter
 
     public static string TextOf(int frame) => $"{frame}".PadRight(5000, '.');
 
+    public static string Open(string folder)
+    {
+        try
+        {
+            new SaveStore(folder).Dispose();
+            return "opened";
+        }
+        catch (SetupException trouble)
+        {
+            return trouble.Message;
+        }
+    }
+
     static void Main(string[] args)
     {
+        if (args is ["--open", var folder])
+        {
+            Console.WriteLine(Open(folder));
+            return;
+        }
         using var saves = new SaveStore(args[0]);
         int first = saves.Settings.GetInt(Counter) + 1;
         for (int frame = first; ; frame++)

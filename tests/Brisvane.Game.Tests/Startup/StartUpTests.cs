@@ -277,4 +277,14 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains(explanation, message);
         Assert.DoesNotContain('\n', message);
     }
+
+    [Fact]
+    public void A_settings_file_far_larger_than_any_settings_is_refused()
+    {
+        string file = Path.GetTempFileName();
+        File.WriteAllText(file, new string(' ', 2 << 20) + "{}");
+        string message = Assert.Throws<SetupException>(() => GameSettings.Read(file)).Message;
+        File.Delete(file);
+        Assert.Contains("larger than 1 MB", message);
+    }
 }

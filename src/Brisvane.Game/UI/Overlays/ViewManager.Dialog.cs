@@ -127,6 +127,7 @@ public sealed partial class ViewManager
                 {
                     SaveTrouble.CannotWrite => "存档暂时写不进去，请检查磁盘空间。进度还在，游戏会继续尝试保存。",
                     SaveTrouble.Restored => "存档文件已损坏，已另行保留。现在使用的是上次正常启动时的备份。",
+                    SaveTrouble.RestoredLost => "存档文件不见了或已被清空。现在使用的是上次正常启动时的备份。",
                     _ => "存档文件已损坏，已另行保留。没有可用的备份，只能从头开始。",
                 }
             );
