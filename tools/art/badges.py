@@ -195,9 +195,11 @@ PIECES = {
     <path d="M-16-10H16M-16-20H16M-6-20V-10M6-30V-20M6-10V0" fill="none" stroke="#786E66" stroke-width="1.2"/>
     <path d="M-8 0V-8Q-8-14 0-14Q8-14 8-8V0Z" fill="url(#badge-fire)" stroke-width="1.5"/>""",
     # A gourd; about 30 high.
-    "gourd": """<path d="M0-30V-26" fill="none" stroke-width="3"/>
-    <path d="M0-26Q-8-26-7-18Q-6-14-3-13Q-13-10-12-3Q-11 2 0 2Q11 2 12-3Q13-10 3-13Q6-14 7-18Q8-26 0-26Z" fill="url(#badge-gold)" stroke-width="1.6"/>
-    <path d="M-7-13H7" fill="none" stroke="#C8463A" stroke-width="2"/>""",
+    "gourd": """<path d="M0-32V-27" fill="none" stroke-width="3"/>
+    <circle cy="-10" r="11" fill="url(#badge-gold)" stroke-width="1.6"/>
+    <circle cy="-24" r="6.5" fill="url(#badge-gold)" stroke-width="1.6"/>
+    <path d="M-5-18Q0-16 5-18" fill="none" stroke="#C8463A" stroke-width="2.4"/>
+    <path d="M-7-14Q-8-8-5-4" fill="none" stroke="#FFF4D0" stroke-width="1.6"/>""",
     # A round mirror on its stand; about 34 high.
     "mirror": """<path d="M-10 0H10L6-8H-6Z" fill="url(#badge-darkwood)" stroke-width="1.4"/>
     <circle cy="-20" r="13" fill="url(#badge-gold)" stroke-width="1.6"/>
@@ -418,7 +420,7 @@ BADGES = {
     "badge_old_acquaintance": ("dusk", use("steam", -2, -6) + use("bowl", 0, 10, 1.5) + use("waves", 0, 22)),
     "badge_ferryman": ("night", use("moon", 20, -20, 0.8) + use("person", -2, 6, 1) + use("pole", -10, 16) + use("boat", 0, 16, 1.2) + use("waves", 0, 18)),
     # Fights: a blade, then two, then a field of them.
-    "badge_first_blow": ("ember", use("sword", 0, 24, 1.05, 30) + use("glint", -14, -22, 0.9)),
+    "badge_first_blow": ("ember", path("M-26 6Q-6-30 26-20", stroke="#FFE6C0", width=2.4) + use("sword", 0, 24, 1.05, 30) + use("glint", -14, -22, 0.9)),
     "badge_bruise_balm": ("slate", use("sword", -6, 26, 0.8, -25) + use("jar", 8, 24, 1.2) + use("plaster", -16, -16, 0.7)),
     "badge_hundred_fights": ("ember", use("sword", -22, 26, 0.6, -14) + use("sword", -8, 24, 0.75, 6) + use("sword", 8, 26, 0.7, -8) + use("sword", 22, 26, 0.6, 16) + use("ground", 0, 20)),
     # Wins: a pennant, a banner, a banner ahead of its bearer, a crown of laurel.
@@ -430,7 +432,7 @@ BADGES = {
     "badge_unbeaten_spirit": ("moss", use("shield", 0, 20, 1.1) + use("plaster", 0, -2, 0.8) + use("sprout", 14, -16, 1.2)),
     # Meeting the roles.
     "badge_mountain_girl": ("moss", use("peak", -14, 18, 0.9) + use("sunflower", 12, 24, 1.1) + use("ground", 0, 22)),
-    "badge_god_of_wealth": ("amber", use("gate", 0, 20, 1.1) + use("ingot", 0, 20, 1.1) + use("coin", -20, -14, 0.8) + use("coin", 20, -10, 0.7)),
+    "badge_god_of_wealth": ("amber", use("house", 0, 20, 1.3) + use("ingot", 0, 30, 1.2) + use("coin", -22, -10, 0.8) + use("coin", 22, -14, 0.7) + use("coin", 14, 0, 0.6)),
     # Favour: a touch, shared meals, quiet company, a thread through lives.
     "badge_shared_bowl": ("amber", use("bowl", -10, 16, 1.1) + use("bowl", 14, 18, 0.8) + use("paw", 14, -14, 0.7)),
     "badge_no_words_needed": ("night", use("moon", -16, -18, 0.8) + use("fox", 12, 20, 1.1) + use("person", -10, 20, 1.0) + use("ground", 0, 22)),
@@ -456,22 +458,22 @@ BADGES = {
     "badge_missing_sun": ("dawn", use("sun", -16, -18) + use("sun", 16, -22, 0.8) + use("bow", -2, 6, 1.1) + path("M-8 6L24-14", stroke="#F6F0E0", width=1.6) + use("flame", 26, -12, 0.4)),
     "badge_fan_flame": ("ember", use("fan", -6, 20, 1.1, -20) + use("flame", 18, 4, 0.8)),
     "badge_high_mirror": ("jade", use("mirror", 0, 24, 1.3) + use("glint", -20, -20) + use("glint", 20, -16, 0.7)),
-    "badge_gourd_world": ("jade", use("gourd", 0, 28, 1.6) + path("M-10 10L-4 2L2 8L8 0L12 10", stroke="#3F8F86", width=1.6) + use("glint", 18, -24, 0.6)),
+    "badge_gourd_world": ("jade", use("gourd", 0, 30, 1.6) + path("M-12 24L-4 14L2 20L8 12L14 24Z", fill="url(#badge-hill)", width=1.3) + use("sun", 6, 4, 0.4) + use("glint", 20, -24, 0.6) + use("glint", -20, -16, 0.4)),
     "badge_lamp_star": ("night", use("halo", 0, -10, 2) + use("lantern", 0, 12, 1.1) + use("glint", -20, -22, 0.8) + use("glint", 22, -20, 0.6) + use("glint", 0, -28, 0.5)),
     # Combining and splitting.
     "badge_odd_couple": ("rose", use("fan", -8, 4, 0.7, -30) + use("sword", 10, 30, 0.9, 10) + use("knot", 0, 10, 0.8)),
     "badge_weapon_shop": ("forge", use("rack", 0, 26, 1.2) + use("sword", -12, 24, 0.8) + use("bow", 2, -4, 0.7) + use("sword", 16, 24, 0.7, 5)),
     "badge_parting_ways": ("slate", use("sword", -6, 28, 1, -20) + path("M-6-2L4 4", stroke="#FFE066", width=2) + use("glint", 0, 0, 0.8)),
     "badge_new_for_old": ("moss", use("sword", 12, 28, 1, 12) + use("glint", 22, -18, 0.8) + use("sword", -20, 30, 0.7, -75) + use("ground", 0, 26)),
-    "badge_back_to_furnace": ("forge", use("furnace", 0, 26, 1.3) + use("steam", 0, -14, 0.9)),
-    "badge_fire_never_out": ("ember", use("furnace", 0, 30, 1.1) + use("flame", 0, -6, 0.9) + use("glint", -20, -18, 0.6) + use("glint", 22, -22, 0.5)),
+    "badge_back_to_furnace": ("forge", use("furnace", 0, 30, 1.3) + use("sword", 4, 4, 0.8, 150) + use("steam", -10, -20, 0.7)),
+    "badge_fire_never_out": ("night", use("halo", 0, -8, 2.4) + use("flame", 0, 8, 1.5) + use("furnace", 0, 34, 0.9) + many("glint", [(-22, -20), (20, -26), (-14, -30), (24, -6)], 0.45)),
     # Strengthening.
-    "badge_first_edge": ("slate", use("sword", -4, 30, 1.1, 12) + use("glint", 4, -12, 0.9)),
+    "badge_first_edge": ("slate", use("flame", 0, 36, 1.0) + use("sword", 0, 18, 1.0) + use("glint", 6, -24, 0.8)),
     "badge_decade_blade": ("night", use("sword", 0, 22, 1, 0) + use("whetstone", 0, 30, 1.2) + "".join(use("glint", -28 + 6.2 * i, -30 + (i - 4.5) ** 2 * 0.6, 0.3) for i in range(10))),
     "badge_split_hair": ("cold", use("sword", -10, 32, 1.1, 40) + use("feather", -4, -6, 0.7, -20) + use("feather", 8, -10, 0.7, 30)),
     "badge_spear_on_stone": ("amber", path("M-24 10L20-26", width=4.6) + path("M-24 10L20-26", stroke="#C08A58", width=2.2) + path("M20-26L30-34L26-22Z", fill="url(#badge-steel)") + use("whetstone", -8, 18, 1.4) + use("glint", 28, -34, 0.5)),
-    "badge_pestle_to_needle": ("moss", use("pestle", -12, 22, 1, -10) + use("needle", 14, 22, 1, 10) + path("M-2-4L4-4", stroke="#F6F0E0", width=2)),
-    "badge_ground_mountain": ("dawn", path("M-30 16L-14 4H14L30 16Z", fill="url(#badge-hill)") + use("whetstone", 0, 6, 1.3) + path("M-26-14l4 2M24-10l-4 2", stroke="#F6F0E0", width=2) + use("ground", 0, 18)),
+    "badge_pestle_to_needle": ("moss", use("pestle", -16, 24, 1) + use("pestle", 0, 24, 0.6) + use("needle", 14, 24, 1) + use("glint", 18, -12, 0.5)),
+    "badge_ground_mountain": ("dawn", path("M-26 16L-6-24L4-12L12-20L28 16", stroke="#FFFFFF", width=1.6, extra=' stroke-dasharray="3 3"') + path("M-30 16L-14 4H14L30 16Z", fill="url(#badge-hill)") + use("whetstone", 0, 6, 1.3) + use("ground", 0, 18)),
     # Decomposing.
     "badge_out_with_old": ("forge", use("anvil", 0, 30, 1.1) + use("sword", -24, 8, 0.75, -95) + path("M-4 6L2 2", stroke="#FFE066", width=2) + use("hammer", 18, 2, 1, 35) + use("glint", 0, -4, 0.7)),
     # The old boatman's star.
@@ -483,7 +485,7 @@ BADGES = {
     "badge_white_hair_rock": ("cold", path("M-30 20Q-26 0-10-2Q4-4 12 20Z", fill="url(#badge-stone)") + use("person", -8, 0, 0.8) + use("coldwaves", 0, 18) + use("crescent", 20, -18, 0.6)),
     "badge_thirteen_flags": ("dawn", use("range", 0, 6) + "".join(use("banner", x, y, 0.3) for x, y in [(-28, 14), (-18, 4), (-8, -4), (4, -10), (16, -6), (26, 2)]) + use("ground", 0, 20) + use("banner", -6, 34, 0.55)),
     "badge_escort_house": ("amber", use("house", -2, 24, 1.2) + use("banner", 18, 24, 0.65) + use("ground", 0, 24)),
-    "badge_three_pushes": ("slate", use("pole", -14, 30, 1.1) + use("cape", 0, 8, 0.8) + use("boat", 0, 14, 1.1) + use("coldwaves", 0, 16) + path("M-30-24v6M-24-26v8M-18-24v6", stroke="#FBE9B4", width=2)),
+    "badge_three_pushes": ("slate", use("cape", 0, 8, 0.8) + use("boat", 0, 14, 1.1) + use("pole", -18, 26, 1.1) + use("coldwaves", 0, 16) + path("M-30-24v6M-24-26v8M-18-24v6", stroke="#FBE9B4", width=2)),
     "badge_untied_boat": ("cold", use("boat", 4, 12, 1.1) + use("rope", 20, 8, 1) + path("M-34 0H-18", width=3) + path("M-26 0V10", width=3) + use("coldwaves", 0, 14)),
     # The lantern city's endings.
     "badge_soup_still_hot": ("night", use("bridge", 0, 40, 1.1) + use("steam", 0, -10) + use("bowl", 0, 10, 1.3) + use("lantern", -24, -8, 0.5) + use("lantern", 24, -8, 0.5)),
