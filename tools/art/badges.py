@@ -86,12 +86,15 @@ PIECES = {
     # A green peak with a gold ridge line; about 40 high.
     "peak": """<path d="M-26 0L-6-40L4-28L12-36L28 0Z" fill="url(#badge-hill)"/>
     <path d="M-6-40L-2-20L4-12M12-36L14-22" fill="none" stroke="#FBE9B4" stroke-width="1.4"/>""",
-    # A straight sword, point up; about 48 long.
-    "sword": """<path d="M-3.5-14V-41L0-48L3.5-41V-14Z" fill="url(#badge-steel)"/>
-    <path d="M0-44V-16" fill="none" stroke="#FFFFFF" stroke-width="1.1" opacity="0.8"/>
-    <path d="M-10-14H10" fill="none" stroke-width="6"/><path d="M-10-14H10" fill="none" stroke="#E8C070" stroke-width="3"/>
+    # A sword's blade, point up, standing on its guard.
+    "blade": """<path d="M-3.5-14V-41L0-48L3.5-41V-14Z" fill="url(#badge-steel)"/>
+    <path d="M0-44V-16" fill="none" stroke="#FFFFFF" stroke-width="1.1" opacity="0.8"/>""",
+    # A sword's guard, grip and pommel.
+    "hilt": """<path d="M-10-14H10" fill="none" stroke-width="6"/><path d="M-10-14H10" fill="none" stroke="#E8C070" stroke-width="3"/>
     <path d="M0-11V-4" fill="none" stroke-width="6"/><path d="M0-11V-4" fill="none" stroke="#8A4A36" stroke-width="3"/>
     <circle cy="-1.5" r="3" fill="url(#badge-gold)" stroke-width="1.5"/>""",
+    # A straight sword, point up; about 48 long.
+    "sword": """<use href="#badge-blade"/><use href="#badge-hilt"/>""",
     # A banner on its pole; about 46 high.
     "banner": """<path d="M0 0V-44" fill="none" stroke-width="5"/><path d="M0 0V-44" fill="none" stroke="#B07A48" stroke-width="2.4"/>
     <path d="M2-42H26L19-33L26-24H2Z" fill="url(#badge-red)" stroke-width="1.6"/>
@@ -463,7 +466,7 @@ BADGES = {
     # Combining and splitting.
     "badge_odd_couple": ("rose", use("fan", -8, 4, 0.7, -30) + use("sword", 10, 30, 0.9, 10) + use("knot", 0, 10, 0.8)),
     "badge_weapon_shop": ("forge", use("rack", 0, 26, 1.2) + use("sword", -12, 24, 0.8) + use("bow", 2, -4, 0.7) + use("sword", 16, 24, 0.7, 5)),
-    "badge_parting_ways": ("slate", use("sword", -6, 28, 1, -20) + path("M-6-2L4 4", stroke="#FFE066", width=2) + use("glint", 0, 0, 0.8)),
+    "badge_parting_ways": ("slate", use("hilt", -10, 30, 1.1, 25) + use("blade", -3.5, 16, 1.1, 25) + path("M-12 8L-7 11M6 14L10 10M-4 2L-2-3", stroke="#FFE066", width=1.8) + use("glint", 12, -2, 0.6)),
     "badge_new_for_old": ("moss", use("sword", 12, 28, 1, 12) + use("glint", 22, -18, 0.8) + use("sword", -20, 30, 0.7, -75) + use("ground", 0, 26)),
     "badge_back_to_furnace": ("forge", use("furnace", 0, 30, 1.3) + use("sword", 4, 4, 0.8, 150) + use("steam", -10, -20, 0.7)),
     "badge_fire_never_out": ("night", use("halo", 0, -8, 2.4) + use("flame", 0, 8, 1.5) + use("furnace", 0, 34, 0.9) + many("glint", [(-22, -20), (20, -26), (-14, -30), (24, -6)], 0.45)),
