@@ -45,6 +45,10 @@ public sealed partial class ResourceLibrary
 
     public Rig? Rig(string path) => Load(path, ".svg", ReadRig);
 
+    /// <summary>A picture's SVG together with the motifs that it draws, read afresh.</summary>
+    public XElement? Markup(string path) =>
+        files.TryGetValue(path + ".svg", out string? file) ? motifs.Complete(AtRest(XElement.Load(file))) : null;
+
     public AudioClip? Clip(string path) => Load(path, ".wav", AudioClip.FromFile);
 
     public string? Text(string path) => Load(path, ".txt", file => File.ReadAllText(file).TrimEnd());

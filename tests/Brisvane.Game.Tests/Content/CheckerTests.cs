@@ -32,6 +32,7 @@ public class CheckerTests
     [InlineData("Role_table.json", 2, "unlock", "1;3", "not one of 0, 2")]
     [InlineData("Shop_table.json", 1, "exchange_num", "99", "prices for")]
     [InlineData("Achieve_table.json", 1, "ID", "9001", "also a stage's")]
+    [InlineData("Achieve_table.json", 2, "icon", "badge_ferry", "another achievement's badge")]
     [InlineData("Goods_table.json", 1, "icon", "no_such_icon", "goodatlas/no_such_icon")]
     [InlineData("Battle_table.json", 1, "NPC_Res", "enemy_nobody", "enemy_nobody, which is missing")]
     [InlineData("Role_table.json", 1, "resource", "role_nobody", "needs the figure")]
@@ -131,5 +132,54 @@ public class CheckerTests
         var faults = Checker.Check(TableWriter.Files(compiled.Tables), FirstScene.Resources, compiled.Tables);
 
         Assert.Contains(faults, fault => fault.Place.StartsWith("content/") && fault.Reason.Contains(reason));
+    }
+
+    const string Blade =
+        """<path d="M0 0L10-40L20 0Z" fill="url(#gold)" stroke="#2A2236"/><circle cy="-8" r="4" fill="#E2BE72"/>""";
+
+    [Theory]
+    [InlineData(Blade, true)]
+    [InlineData(
+        """<path d="M0 0L10-40L20 0Z" fill="#3F8F86" stroke="#FFFFFF"/><circle cy="-8" r="4" fill="url(#jade)"/>""",
+        true
+    )]
+    [InlineData(
+        """<path d="M0 0L10-40L20 0Z" fill="url(#gold)" stroke="#2A2236"/><circle cy="-12" r="4" fill="#E2BE72"/>""",
+        false
+    )]
+    [InlineData("""<path d="M0 0L10-40L20 0Z" fill="url(#gold)" stroke="#2A2236"/>""", false)]
+    public void A_part_drawn_as_another_is_refused_even_in_other_colours(string second, bool refused)
+    {
+        var parts = JsonNode.Parse(Sound["Equip_table.json"])!.AsArray();
+        var (first, other) = ((string)parts[0]!["ID"]!, (string)parts[1]!["ID"]!);
+        var folder = Directory.CreateTempSubdirectory("parts");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "motifs"));
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "Project/Textures/parts"));
+            File.WriteAllText(
+                Path.Combine(folder.FullName, "motifs/parts.svg"),
+                $"""<svg xmlns="http://www.w3.org/2000/svg"><linearGradient id="gold"/><linearGradient id="jade"/><g id="part-{first}">{Blade}</g><g id="part-{other}">{second}</g></svg>"""
+            );
+            foreach (string id in new[] { first, other })
+                File.WriteAllText(
+                    Path.Combine(folder.FullName, $"Project/Textures/parts/{id}.svg"),
+                    $"""<svg xmlns="http://www.w3.org/2000/svg" width="148" height="148"><use href="#part-{id}"/></svg>"""
+                );
+
+            var faults = Checker.Check(Sound, new ResourceLibrary(folder.FullName));
+
+            Assert.Equal(
+                refused,
+                faults.Any(fault =>
+                    fault.Place.StartsWith("Equip_table.json row 2")
+                    && fault.Reason.Contains($"drawn as part {first} is")
+                )
+            );
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

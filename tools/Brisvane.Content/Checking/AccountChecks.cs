@@ -14,8 +14,12 @@ sealed class AccountChecks(Checker check)
         CheckPacks();
         CheckCalendars();
         CheckEvaluations();
+        HashSet<string> badges = [];
         foreach (var row in check.Rows<AchieveEntity>())
+        {
             CheckAchievement(row);
+            row["icon"].Require(badges.Add(row["icon"].Text), "is another achievement's badge too");
+        }
 
         int points = 0;
         int allPoints = check.Tables.Rows<AchieveEntity>().Sum(row => int.TryParse(row.exp, out int exp) ? exp : 0);

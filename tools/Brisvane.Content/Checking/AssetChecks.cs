@@ -3,6 +3,9 @@ namespace Brisvane.Content;
 /// <summary>The pictures, figures, effects, sounds and glyphs that the tables call for.</summary>
 sealed class AssetChecks(Checker check, ResourceLibrary resources)
 {
+    // Each part's drawing with its colours taken out, and the first part drawn so.
+    readonly Dictionary<string, string> partShapes = [];
+
     public void Run()
     {
         foreach (var row in check.Rows<Data_Event_table>())
@@ -105,6 +108,12 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
             return;
         }
         Picture(id);
+        if (resources.Markup(ResourceManager.SpritePath + id.Text) is { } drawing)
+        {
+            string shape = Shapes.Of(drawing);
+            string first = partShapes.GetValueOrDefault(shape) ?? (partShapes[shape] = id.Text);
+            id.Require(first == id.Text, $"is drawn as part {first} is, at most in other colours");
+        }
         Picture(id, ConfigData.WeaponPrefix);
         if (row.Value.IsMagic)
             Picture(id, ConfigData.MagicPrefix);
