@@ -69,7 +69,7 @@ public static partial class DataProcess
         if (Tables.shopEntities.Expect(id) is not { } row)
             return;
         AddGoos(row.currencyID, -NextPrice(row));
-        Account.shopBuy[id] = getBuyNum(id) + 1;
+        Account.shopBuy[id] = Counts.Add(getBuyNum(id), 1);
         Reward([new GoodIcon(row.goodsID, row.number.AsInt())], GetView.OneByOne);
         SaveGameData();
         RuleSignals.Instance.ShopPurchased.Raise();

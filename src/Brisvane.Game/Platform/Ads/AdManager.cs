@@ -61,7 +61,7 @@ public sealed class AdManager : SceneService<AdManager>
     static void Report(bool earned, int code)
     {
         if (earned)
-            DataProcess.BaseAccountInfo.videoTIme++;
+            Counts.Raise(ref DataProcess.BaseAccountInfo.videoTIme);
         ActionCallBack.GetInstance.ActionAdCallBack.Raise(earned, code);
     }
 
