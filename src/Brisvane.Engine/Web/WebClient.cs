@@ -176,7 +176,8 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
                 Log.Info($"{method} {url} failed: HTTP/{response.Version} {status} {response.ReasonPhrase}");
                 return new WebReply(status, Words.Status(status), content, received);
             }
-            if (refuse?.Invoke(content) is { } reason)
+            // A handler inside the process may answer within the call, on the main thread, so the look is a task of its own.
+            if (refuse is not null && await Task.Run(() => refuse(content)).ConfigureAwait(false) is { } reason)
             {
                 Log.Info($"{method} {url} failed: {reason}");
                 return new WebReply(0, reason, [], received);
