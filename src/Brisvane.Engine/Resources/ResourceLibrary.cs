@@ -60,14 +60,18 @@ public sealed partial class ResourceLibrary
     public Material? Material(string path) =>
         Load(path, ".sksl", Compile) is { } effect ? new Material(NameOf(files[path + ".sksl"]), effect) : null;
 
-    public Template? Template(string path)
+    public Template? Template(string path) => Template(path, matchCase: false);
+
+    /// <param name="matchCase">Set to find only a template registered under this very spelling.</param>
+    public Template? Template(string path, bool matchCase)
     {
         string name = path[(path.LastIndexOf('/') + 1)..];
-        if (layouts.Value.TryGetValue(path, out var layout))
+        if (layouts.Value.TryGetValue(path, out var layout) && (!matchCase || IsRegisteredAs(layout, path)))
             return new Template(name, layout.CreateDelegate<Func<Node>>());
+        var casing = matchCase ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
         foreach (var (pattern, family) in layouts.Value)
         {
-            if (!pattern.EndsWith('*') || !path.StartsWith(pattern[..^1], StringComparison.OrdinalIgnoreCase))
+            if (!pattern.EndsWith('*') || !path.StartsWith(pattern[..^1], casing))
                 continue;
             var build = family.CreateDelegate<Func<string, Node?>>();
             string member = path[(pattern.Length - 1)..];
@@ -76,6 +80,9 @@ public sealed partial class ResourceLibrary
         }
         return null;
     }
+
+    static bool IsRegisteredAs(MethodInfo layout, string path) =>
+        layout.GetCustomAttributes<TemplateAttribute>().Any(template => template.Path == path);
 
     static bool IsMotif(string path) => path.StartsWith(MotifFolder + "/");
 

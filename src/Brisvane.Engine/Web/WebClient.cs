@@ -1,10 +1,14 @@
+using System.Globalization;
 using System.Text;
 
 namespace Brisvane.Engine;
 
 /// <summary>The outcome of a request, good or bad.</summary>
-/// <param name="Status">0 when no answer came.</param>
-/// <param name="Error">None when the server answered with a status below 400.</param>
+/// <param name="Status">0 when no answer came, or none that could be taken.</param>
+/// <param name="Error">
+/// In the app's <see cref="WebWords"/>; none when the server answered with a status below 400. What the transport
+/// itself said of a failure goes to the log.
+/// </param>
 /// <param name="Headers">As the server wrote them, by name regardless of case.</param>
 public sealed record WebReply(int Status, string? Error, byte[] Body, IReadOnlyDictionary<string, string> Headers)
 {
@@ -13,6 +17,22 @@ public sealed record WebReply(int Status, string? Error, byte[] Body, IReadOnlyD
 
     /// <summary>The body as UTF-8, without a byte-order mark.</summary>
     public string Text => Encoding.UTF8.GetString(Body).TrimStart('\uFEFF');
+}
+
+/// <summary>What a failed request says, in the language of the app's players.</summary>
+public sealed record WebWords
+{
+    public string TimedOut { get; init; } = "The request timed out";
+    public string Unreachable { get; init; } = "The server cannot be reached";
+    public string BrokenOff { get; init; } = "The connection broke off";
+
+    /// <summary>{0} is the most that a reply may hold, such as "64 KB".</summary>
+    public string TooLarge { get; init; } = "The reply is larger than {0}";
+
+    /// <summary>{0} is the status with which the server answered.</summary>
+    public string Refused { get; init; } = "The server answered {0}";
+
+    public string Status(int status) => string.Format(CultureInfo.InvariantCulture, Refused, status);
 }
 
 /// <summary>Sends every web request of an app. Its tasks never fail: a failure is a <see cref="WebReply"/> too.</summary>
@@ -24,6 +44,11 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
 
     public TimeSpan TimeLimit { get; set; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>The most bytes that a reply's body may hold unless a request says otherwise; files have no limit.</summary>
+    public long SizeLimit { get; set; } = 64 << 20;
+
+    public WebWords Words { get; set; } = new();
+
     /// <summary>Lets a handler inside the process answer for a host name, so that no port is opened.</summary>
     public void Serve(string hostName, HttpMessageHandler handler) => inProcess[hostName] = Client(handler);
 
@@ -34,24 +59,35 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
 
     /// <param name="timeLimit">In place of <see cref="TimeLimit"/>; may be infinite.</param>
     /// <param name="progress">Told the share of the body received, from any thread.</param>
+    /// <param name="sizeLimit">In place of <see cref="SizeLimit"/>. A longer body fails the request.</param>
+    /// <param name="refuse">
+    /// Looks at a body that came with a good status, beside the frames, and gives the reason why it is of no use, which
+    /// fails the request; or none.
+    /// </param>
     public Task<WebReply> Send(
         string method,
         string url,
         HttpContent? body = null,
         IEnumerable<KeyValuePair<string, string>>? headers = null,
         TimeSpan? timeLimit = null,
-        Action<float>? progress = null
-    ) =>
-        Track(
+        Action<float>? progress = null,
+        long? sizeLimit = null,
+        Func<byte[], string?>? refuse = null
+    )
+    {
+        long limit = sizeLimit ?? SizeLimit;
+        return Track(
             Exchange(
                 method,
                 url,
                 body,
                 headers ?? [],
                 timeLimit ?? TimeLimit,
-                (response, cancel) => Download(response.Content, progress, cancel)
+                (response, cancel) => Download(response.Content, limit, progress, cancel),
+                refuse
             )
         );
+    }
 
     /// <summary>A GET without a time limit whose body streams into a file. The file appears whole or not at all.</summary>
     /// <param name="received">Told the number of bytes received so far, from any thread.</param>
@@ -63,7 +99,8 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
                 null,
                 [],
                 Timeout.InfiniteTimeSpan,
-                (response, cancel) => Save(response, file, received, cancel)
+                (response, cancel) => Save(response, file, received, cancel),
+                refuse: null
             )
         );
 
@@ -105,10 +142,12 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
         HttpContent? body,
         IEnumerable<KeyValuePair<string, string>> headers,
         TimeSpan timeLimit,
-        Func<HttpResponseMessage, CancellationToken, Task<byte[]>> readBody
+        Func<HttpResponseMessage, CancellationToken, Task<byte[]>> readBody,
+        Func<byte[], string?>? refuse
     )
     {
         using var deadline = new CancellationTokenSource(timeLimit);
+        bool answered = false;
         try
         {
             using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(url, UriKind.Absolute))
@@ -122,6 +161,7 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
             using var response = await client
                 .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token)
                 .ConfigureAwait(false);
+            answered = true;
             var received = response
                 .Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
                 .ToDictionary(
@@ -131,26 +171,56 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
                 );
             byte[] content = await readBody(response, deadline.Token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
-            return new WebReply(
-                status,
-                status >= 400 ? $"HTTP/{response.Version} {status} {response.ReasonPhrase}" : null,
-                content,
-                received
-            );
+            if (status >= 400)
+            {
+                Log.Info($"{method} {url} failed: HTTP/{response.Version} {status} {response.ReasonPhrase}");
+                return new WebReply(status, Words.Status(status), content, received);
+            }
+            // A handler inside the process may answer within the call, on the main thread, so the look is a task of its own.
+            if (refuse is not null && await Task.Run(() => refuse(content)).ConfigureAwait(false) is { } reason)
+            {
+                Log.Info($"{method} {url} failed: {reason}");
+                return new WebReply(0, reason, [], received);
+            }
+            return new WebReply(status, null, content, received);
         }
         catch (Exception failure)
         {
-            string error = deadline.IsCancellationRequested ? "Request timeout" : failure.Message;
+            Log.Info($"{method} {url} failed: {failure.Message}");
+            string error = failure switch
+            {
+                _ when deadline.IsCancellationRequested => Words.TimedOut,
+                TooLargeException large => string.Format(CultureInfo.InvariantCulture, Words.TooLarge, large.Limit),
+                _ => answered ? Words.BrokenOff : Words.Unreachable,
+            };
             return new WebReply(0, error, [], new Dictionary<string, string>());
         }
     }
 
-    static async Task<byte[]> Download(HttpContent content, Action<float>? progress, CancellationToken cancel)
+    static async Task<byte[]> Download(
+        HttpContent content,
+        long limit,
+        Action<float>? progress,
+        CancellationToken cancel
+    )
     {
-        if (progress is null || content.Headers.ContentLength is not { } length)
-            return await content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+        long? length = content.Headers.ContentLength;
+        if (length > limit)
+            throw new TooLargeException(limit);
         using var bytes = new MemoryStream();
-        await Copy(content, bytes, received => progress((float)received / length), cancel).ConfigureAwait(false);
+        await Copy(
+                content,
+                bytes,
+                received =>
+                {
+                    if (received > limit)
+                        throw new TooLargeException(limit);
+                    if (length > 0)
+                        progress?.Invoke((float)received / length.Value);
+                },
+                cancel
+            )
+            .ConfigureAwait(false);
         return bytes.ToArray();
     }
 
@@ -187,5 +257,14 @@ public sealed class WebClient(Func<HttpMessageHandler> createTransport) : IDispo
             target.Write(chunk, 0, count);
             received?.Invoke(target.Length);
         }
+    }
+
+    sealed class TooLargeException(long limit) : Exception($"The reply is larger than {limit} bytes.")
+    {
+        /// <summary>As people write sizes.</summary>
+        public string Limit { get; } =
+            limit % (1 << 20) == 0 ? $"{limit >> 20} MB"
+            : limit % (1 << 10) == 0 ? $"{limit >> 10} KB"
+            : $"{limit} B";
     }
 }

@@ -7,6 +7,18 @@ public sealed class HttpRequest : SceneService<HttpRequest>
 {
     const string Offline = "网络连接异常";
 
+    /// <summary>The notice is the one reply that comes to a POST: a few hundred bytes, so this is room enough.</summary>
+    public const long MostReplyBytes = 64 << 10;
+
+    static readonly WebWords Words = new()
+    {
+        TimedOut = "连接超时",
+        Unreachable = "无法连接服务器",
+        BrokenOff = "连接中断",
+        TooLarge = "内容超过了 {0} 的上限",
+        Refused = "服务器返回 {0}",
+    };
+
     static readonly JsonSerializerOptions PublicFields = new() { IncludeFields = true };
 
     /// <summary>Makes the serializer's plan of the notice request, which the first frames send.</summary>
@@ -80,11 +92,17 @@ public sealed class HttpRequest : SceneService<HttpRequest>
         Finish(reply, callback);
     }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        App.Web.Words = Words;
+    }
+
     static bool IsOffline(string url) => !App.Web.Serves(url) && !App.Host.NetworkReachable;
 
     IEnumerator<Wait> Post(string url, HttpContent? body, string method, Action<bool, string> callback)
     {
-        var request = App.Web.Send(method, url, body);
+        var request = App.Web.Send(method, url, body, sizeLimit: MostReplyBytes);
         yield return Wait.For(request);
         if (request.Result.Status != 200)
             Log.Error("http状态码：" + request.Result.Status);
@@ -96,6 +114,6 @@ public sealed class HttpRequest : SceneService<HttpRequest>
         if (reply.Status == 200)
             callback(true, resstr = reply.Text);
         else
-            callback(false, reply.Error ?? $"HTTP {reply.Status}");
+            callback(false, reply.Error ?? Words.Status(reply.Status));
     }
 }

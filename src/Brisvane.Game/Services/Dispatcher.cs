@@ -8,6 +8,11 @@ public sealed class Dispatcher : SceneService<Dispatcher>
     int _lock;
     volatile bool _isRun;
 
+    /// <summary>Queues an action for the main thread of the game whose code is running.</summary>
+    /// <remarks>
+    /// A thread that the game did not start, such as a native library's, carries no game with it, and several may run
+    /// in one process. Code that hands its work to such a thread holds its dispatcher and calls <see cref="Runner"/>.
+    /// </remarks>
     public static void Run(Action action) => Inst?.Runner(action);
 
     // The main thread never waits for the lock: when a writer has it, the batch comes a frame later.
@@ -24,7 +29,8 @@ public sealed class Dispatcher : SceneService<Dispatcher>
             Log.Guard(action);
     }
 
-    void Runner(Action action)
+    /// <summary>Queues an action for this dispatcher's main thread. Safe on any thread.</summary>
+    public void Runner(Action action)
     {
         for (SpinWait spin = default; Interlocked.Exchange(ref _lock, 1) != 0; )
             spin.SpinOnce();

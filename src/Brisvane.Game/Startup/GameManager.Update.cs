@@ -18,8 +18,10 @@ public sealed partial class GameManager
         // The stamp only keeps caches from answering, so minutes in place of the month do no harm.
         string query = "?v=" + App.LocalNow.ToString("yyyymmddhhmmss", CultureInfo.InvariantCulture);
         var settings = GameSettings.Current;
-        var request = App.Web.Get(
-            (EventManager.Instance.IsTestAPK ? settings.TestFileListUrl : settings.FileListUrl) + query
+        var request = App.Web.Send(
+            "GET",
+            (EventManager.Instance.IsTestAPK ? settings.TestFileListUrl : settings.FileListUrl) + query,
+            sizeLimit: LocalTables.MostBytes
         );
         yield return Wait.For(request);
 
@@ -69,10 +71,16 @@ public sealed partial class GameManager
             OnResourceInited();
     }
 
+    /// <summary>A body that is not a table of its name fails as a broken connection would, and is not kept.</summary>
     /// <param name="stored">Runs when the file was downloaded and stored.</param>
     public IEnumerator<Wait> DownLoadFile(string infile, string outfile, bool updateRealcontent, Action? stored = null)
     {
-        var request = App.Web.Get(infile);
+        var request = App.Web.Send(
+            "GET",
+            infile,
+            sizeLimit: LocalTables.MostBytes,
+            refuse: body => LocalTables.Check(outfile, body)
+        );
         yield return Wait.For(request);
         if (request.Result.Error is { } error)
         {

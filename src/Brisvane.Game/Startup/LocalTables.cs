@@ -8,7 +8,12 @@ static class LocalTables
 {
     const string FirstStartDone = "MD5File";
 
+    /// <summary>The most that the file list or one table may hold: many times our largest, which is under a megabyte.</summary>
+    public const long MostBytes = 16 << 20;
+
     static readonly string[] TextTables = [TableFiles.Language, TableFiles.Events];
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>At the first start, drops text tables that some earlier installation left behind.</summary>
     public static void CleanUpOnce()
@@ -54,6 +59,22 @@ static class LocalTables
             TryOnDisk(() => File.Delete(file));
             return null;
         }
+    }
+
+    /// <summary>Reads a downloaded table as the loader will, without filing it anywhere. Safe on any thread.</summary>
+    /// <returns>Why the body is not a table of its name; none when it is one.</returns>
+    public static string? Check(string name, byte[] body)
+    {
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(body);
+        }
+        catch (DecoderFallbackException)
+        {
+            return $"{name} 不是 UTF-8 文本";
+        }
+        return EventManager.ReadTable(name, text).IsTable ? null : $"{name} 有问题 无法解析";
     }
 
     /// <returns>Whether the text was stored. One that the disk refuses still serves this start.</returns>

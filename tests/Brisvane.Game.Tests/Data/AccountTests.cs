@@ -173,6 +173,31 @@ public class AccountTests
     }
 
     [Fact]
+    public void A_count_at_either_end_stays_there_instead_of_wrapping_round()
+    {
+        const int Most = int.MaxValue;
+        using var game = InRun();
+        game.Do(() =>
+        {
+            DataProcess.AddGoos(Goods.DrawToken, Most);
+            DataProcess.AddGoos(Goods.DrawToken, 1);
+            GameData.AddGoods(Goods.Strength, Most);
+            GameData.AddGoods(Goods.Strength, 1);
+            GameData.AddGoods(Goods.Wisdom, int.MinValue);
+            GameData.AddGoods(Goods.Wisdom, -1);
+            Store.GetTongJiInfo.ZuheNumber = Account.battleTimes = Account.battleWinTimes = Most;
+            Store.Count(ref Store.GetTongJiInfo.ZuheNumber, 2, AchieveType.WeaponsCombined);
+            DataProcess.CountBattle(won: true);
+            DataProcess.SaveGameData();
+        });
+        Assert.Equal($"101x{Most} 102x{int.MinValue}", GameData._bagInfo.Listed());
+
+        game.Crash().Restart();
+        Assert.Equal($"{Goods.DrawToken}x{Most}", Account.hasGoods.Listed());
+        Assert.Equal((Most, Most, Most), (Store.GetTongJiInfo.ZuheNumber, Account.battleTimes, Account.battleWinTimes));
+    }
+
+    [Fact]
     public void A_card_is_dated_ranked_and_new_only_the_first_time()
     {
         using var game = Start(new GoodsEntity { ID = "c", type = 7 }, new GoodsEntity { ID = "d", type = 7 })

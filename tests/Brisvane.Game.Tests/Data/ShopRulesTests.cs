@@ -5,12 +5,13 @@ namespace Brisvane.Game.Tests;
 public class ShopRulesTests
 {
     [Fact]
-    public void The_offer_is_the_fixed_rows_and_distinct_random_ones()
+    public void The_offer_is_the_fixed_rows_and_distinct_random_ones_drawn_apart_from_the_global_generator()
     {
         using var game = Start([
             .. "a b c d".Split(' ').Select(id => new ShopEntity { ID = id, type = 2 }),
             new ShopEntity { ID = "fixed", type = 1 },
         ]);
+        NextRolls();
         HashSet<string> seen = [];
         for (int i = 0; i < 30; i++)
         {

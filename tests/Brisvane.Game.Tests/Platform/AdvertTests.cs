@@ -22,6 +22,17 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
+    public void A_network_that_reports_on_a_thread_of_its_own_still_pays_once()
+    {
+        AdManager.Instance.Adverts.ReportsOnItsOwnThread = true;
+        Request(Offer(), "energy");
+        game.WatchVideo().Wait(1);
+
+        Assert.Equal(["energy"], paid);
+        Assert.Equal(1, DataProcess.BaseAccountInfo.videoTIme);
+    }
+
+    [Fact]
     public void A_video_closed_early_pays_nothing_and_the_next_pays_only_its_own_asker()
     {
         var (shop, bag) = (Offer(), Offer());

@@ -233,6 +233,9 @@ public sealed class ServiceTests : IDisposable
             [pool.GetObject("spark", FirstScene.Canvas), pool.GetObject("spark", FirstScene.Canvas)]
         );
         Assert.Null(pool.GetObject("Spark", FirstScene.Canvas));
+        Assert.Equal(PartEffects.Good, pool.GetObject(PartEffects.Good, FirstScene.Canvas)?.Name);
+        Assert.Null(pool.GetObject(PartEffects.Good.ToLowerInvariant(), FirstScene.Canvas));
+        Assert.Null(pool.GetObject(PartEffects.Aura.ToUpperInvariant() + "10101005", FirstScene.Canvas));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brisvane.Game.Tests;
 
 public sealed class StartUpTests : IDisposable
@@ -111,15 +113,17 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/", null, "Request timeout")]
+    [InlineData("/", null, "连接超时")]
     [InlineData("/", "Date: yesterday-ish", "无法识别")]
     [InlineData("/", "Server: silent", "没有给出时间")]
     [InlineData("/app/notice", "404", "404")]
     [InlineData("/app/notice", "<html>", "无法识别")]
     [InlineData("/app/notice", """{"code":0}""", "拒绝")]
     [InlineData("/app/notice", """{"code":1,"data":{"version":"new"}}""", "版本号")]
+    [InlineData("/app/notice", "huge", "内容超过了 64 KB 的上限")]
     [InlineData("/version3.txt", "404", "404")]
     [InlineData("/version3.txt", "a line without a version", "文件列表")]
+    [InlineData("/version3.txt", "broken off", "连接中断")]
     [InlineData("/Goods_table.json", "404", "Goods_table.json")]
     public void A_failed_step_names_its_cause_and_can_be_tried_again(string path, string? answer, string cause)
     {
@@ -127,6 +131,8 @@ public sealed class StartUpTests : IDisposable
         {
             null => null,
             "404" => Response.NotFound,
+            "huge" => Response.Ok(new string('a', 64 << 10) + "!"),
+            "broken off" => Response.Ok("a;1", "Transfer-Encoding: chunked"),
             _ => path == "/" ? Response.Ok("", answer) : Response.Ok(answer),
         };
         using var game = new Session(server.Options);
@@ -170,18 +176,55 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("新的一句", EventManager.Instance.GetLanguageText("987654321"));
     }
 
-    [Fact]
-    public void A_failed_download_keeps_the_old_table_and_is_tried_at_the_next_start()
+    [Theory]
+    [InlineData("Job_table.json", "404", "404")]
+    [InlineData("Job_table.json", "cut", "Job_table.json 有问题 无法解析")]
+    [InlineData("Job_table.json", "{}", "无法解析")]
+    [InlineData("Job_table.json", "null", "无法解析")]
+    [InlineData("Job_table.json", "77", "无法解析")]
+    [InlineData("Job_table.json", "[1, 2]", "无法解析")]
+    [InlineData("Job_table.json", "deep", "无法解析")]
+    [InlineData("Job_table.json", "not UTF-8", "Job_table.json 不是 UTF-8 文本")]
+    [InlineData("Job_table.json", "a redirect loop", "无法解析")]
+    [InlineData("Job_table.json", "huge", "内容超过了 16 MB 的上限")]
+    [InlineData("Language.txt", "", "Language.txt 有问题 无法解析")]
+    [InlineData("Language.txt", "not UTF-8", "UTF-8")]
+    [InlineData("Language.txt", "huge", "16 MB")]
+    public void A_download_that_fails_or_is_no_table_keeps_the_old_copy_and_is_tried_at_the_next_start(
+        string table,
+        string damage,
+        string logged
+    )
     {
         using var game = new Session(server.Options).ToTitle();
-        server.Tables["Job_table.json"] = """[{"ID":"77"}]""";
-        server.Mishaps["/Job_table.json"] = Response.NotFound;
+        bool isText = table == TableFiles.Language;
+        string good = server.Tables[table] = isText
+            ? server.Tables[table] + "\n987654321,新的一句"
+            : """[{"ID":"77"}]""";
+        byte[] bytes = Encoding.UTF8.GetBytes(good);
+        server.Mishaps["/" + table] = damage switch
+        {
+            "404" => Response.NotFound,
+            "cut" => Response.Ok(good[..^3]),
+            "deep" => Response.Ok(new string('[', 100_000) + new string(']', 100_000)),
+            "not UTF-8" => new Response(200, [.. bytes[..^3], 0xFF, .. bytes[^3..]]),
+            "a redirect loop" => new Response(302, [], $"Location: /{table}"),
+            "huge" => Response.Ok(good + new string(' ', 16 << 20)),
+            _ => Response.Ok(damage),
+        };
+
         game.Restart().ToTitle();
-        Assert.True(EventManager.Instance.jobTables.Count > 1);
+        Assert.False(HasTheNewTable());
+        Assert.Contains(logged, File.ReadAllText(Util.DataPath + "log.txt"));
 
         server.Mishaps.Clear();
         game.Restart().ToTitle();
-        Assert.Equal(["77"], EventManager.Instance.jobTables.Keys);
+        Assert.True(HasTheNewTable());
+
+        bool HasTheNewTable() =>
+            isText
+                ? EventManager.Instance.languageTables.ContainsKey("987654321")
+                : EventManager.Instance.jobTables.Keys.SequenceEqual(["77"]);
     }
 
     [Theory]

@@ -59,6 +59,25 @@ public class EquipmentBagTests
         Assert.Equal(2 * PartPower, Store.GetMaxZhanLi.WeaponMaxZhanLi);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(-1)]
+    public void A_weapon_stored_in_a_slot_that_does_not_exist_opens_unequipped_and_is_logged(int slot)
+    {
+        using var game = Open(() =>
+        {
+            var copy = Equip(0);
+            copy.SoltIndex = Store.RecordOf(copy)!.SoltIndex = Spare().SoltIndex = slot;
+        });
+
+        game.Reopen().OpenWeaponBag().TapCell(BagGrid, 1);
+
+        Assert.Equal(ConfigData.Equip, game.Text(EquipButton + "/TxtBtnType"));
+        Assert.Equal([WeaponInfo.NoSlot, WeaponInfo.NoSlot], Weapons.Select(weapon => weapon.SoltIndex));
+        Assert.Null(Store.Equipped(WeaponKind.Weapon, 0));
+        Assert.Equal(3, game.Host.Lines.Count(line => line.Contains($"slot {slot}, which does not exist")));
+    }
+
     [Fact]
     public void A_built_in_part_comes_last_and_cannot_be_picked()
     {

@@ -39,8 +39,8 @@ public static partial class DataProcess
         }
         Account.parntergiftTime[companion] = giftsLeft - 1;
 
-        int favour = Account.parnterExp[companion] = GetParnterExp(companion) + FavourOf(companion, goods);
-        SendGrade(Boards.Spiritual, Account.parnterExp.Values.Sum());
+        int favour = Account.parnterExp[companion] = Counts.Add(GetParnterExp(companion), FavourOf(companion, goods));
+        SendGrade(Boards.Spiritual, Account.parnterExp.Values.Sum(exp => (long)exp));
         int level = LevelRows(companion).LastOrDefault(row => row.total_favorability <= favour)?.level ?? 0;
         if (level > Account.parnterMaxLv)
         {
@@ -49,7 +49,7 @@ public static partial class DataProcess
         }
 
         AddGoos(goods, -1);
-        SetAchieveTime(AchieveType.GiftsGiven, ++Account.signGiftTime);
+        SetAchieveTime(AchieveType.GiftsGiven, Counts.Raise(ref Account.signGiftTime));
         SaveGameData();
         return favour;
     }
@@ -183,7 +183,7 @@ public static partial class DataProcess
         Account.parnterTravel.Remove(companion);
         Account.parnterTraveluse.Remove(companion);
         Account.parnterTravelget.Remove(companion);
-        SetAchieveTime(AchieveType.TravelsCollected, ++Account.signTravelTime);
+        SetAchieveTime(AchieveType.TravelsCollected, Counts.Raise(ref Account.signTravelTime));
         SaveGameData();
     }
 

@@ -65,7 +65,7 @@ public static partial class DataProcess
         account.resertTime = webTime;
         account.isSign = account.isagainSign = false;
         account.travelTime = account.giftVideoTime = account.btnshoprefreshTime = AccountInfo.DailyAllowance;
-        account.LoginTime++;
+        Counts.Raise(ref account.LoginTime);
         account.FreeChouKaNumber = Config.FreeDraws;
         account.GuangGaoChouKaNumber = account.OneGuangGaoChouKaNumber = Config.VideoDraws;
         account.BaoWuGuangGaoChouKaNumber = account.OneBaoWuGuangGaoChouKaNumber = Config.VideoDraws;

@@ -44,7 +44,7 @@ public static partial class DataProcess
     /// <summary>Counts a finished run, unlocks what that earns, and lets go of the stored run.</summary>
     public static void GameTimeAdd()
     {
-        Account.gameTime++;
+        Counts.Raise(ref Account.gameTime);
         foreach (var row in RoleRows(RoleType.Role))
         {
             if (row.unlock.Items() is not [UnlockKind.RunsFinished, var runs, ..] || runs.AsInt() != Account.gameTime)
@@ -60,11 +60,11 @@ public static partial class DataProcess
     /// <summary>Counts the end of a battle. The next account save carries it.</summary>
     public static void CountBattle(bool won)
     {
-        SetAchieveTime(AchieveType.BattlesFought, ++Account.battleTimes);
+        SetAchieveTime(AchieveType.BattlesFought, Counts.Raise(ref Account.battleTimes));
         if (won)
-            SetAchieveTime(AchieveType.BattlesWon, ++Account.battleWinTimes);
+            SetAchieveTime(AchieveType.BattlesWon, Counts.Raise(ref Account.battleWinTimes));
         else
-            SetAchieveTime(AchieveType.BattlesLost, ++Account.battleLoseTimes);
+            SetAchieveTime(AchieveType.BattlesLost, Counts.Raise(ref Account.battleLoseTimes));
     }
 
     public static JobSkillEntity getJobSkill(string id) => Tables.jobSkillTables[id];

@@ -69,7 +69,7 @@ public static partial class DataProcess
         if (Tables.shopEntities.Expect(id) is not { } row)
             return;
         AddGoos(row.currencyID, -NextPrice(row));
-        Account.shopBuy[id] = getBuyNum(id) + 1;
+        Account.shopBuy[id] = Counts.Add(getBuyNum(id), 1);
         Reward([new GoodIcon(row.goodsID, row.number.AsInt())], GetView.OneByOne);
         SaveGameData();
         RuleSignals.Instance.ShopPurchased.Raise();
@@ -96,12 +96,14 @@ public static partial class DataProcess
         Reward([new GoodIcon(row.itemID, row.itemNum)], GetView.AtOnce);
     }
 
+    // From a generator of its own, so that the draws of the global one stay where they were.
     static void DrawRandomRows()
     {
         var undrawn = ShopRows.FindAll(row => row.IsRandom);
+        var chance = App.Current.Host.NewRandom();
         for (int left = Math.Min(Config.RandomShopRows, undrawn.Count); left > 0; left--)
         {
-            int index = App.Current.Random.Next(undrawn.Count);
+            int index = chance.Next(undrawn.Count);
             Account.shopids.Add(undrawn[index].ID);
             undrawn.RemoveAt(index);
         }

@@ -61,7 +61,7 @@ public static partial class DataProcess
 
     static void Add(GoodsEntity goods, int change)
     {
-        int count = goods.Capped(GetGoodsNum(goods.ID) + change);
+        int count = goods.Capped(Counts.Add(GetGoodsNum(goods.ID), change));
         if (count > 0)
             Account.hasGoods[goods.ID] = count;
         else

@@ -16,7 +16,7 @@ public sealed partial class EventManager
                 continue;
             foreach (var (item, number, chance) in drop.Slots)
                 if (item.IsSet() && (chance == "1" || chance.AsFloat() * 10 >= dice.Next(10)))
-                    rolled[item] = rolled.GetValueOrDefault(item) + number.AsInt() * quantity.AsInt();
+                    rolled[item] = Counts.Add(rolled.GetValueOrDefault(item), (long)number.AsInt() * quantity.AsInt());
         }
         return rolled;
     }

@@ -27,7 +27,7 @@ public static partial class GameData
         if (Tables.goodsTables.Expect(id) is not { } goods)
             return;
         int before = _bagInfo.GetValueOrDefault(id);
-        int after = _bagInfo[id] = goods.Capped(before + value);
+        int after = _bagInfo[id] = goods.Capped(Counts.Add(before, value));
         if (before == 0 && after > 0 && IsBook(id))
             ViewManager.Instance.ShowAlert(
                 $"是否学习技能[{Tables.GetLanguageText(goods.name)}] +{value}",

@@ -78,7 +78,7 @@ public sealed partial class EventManager
         }
         catch (JsonException)
         {
-            lines.Add(new(null, $"{table.File} 有问题 无法解析"));
+            return new([new(null, $"{table.File} 有问题 无法解析")]) { Unreadable = true };
         }
         return new(lines);
     }
@@ -107,6 +107,7 @@ public sealed partial class EventManager
     }
 
     /// <summary>The data lines of a text table, each read as a row or as the fault that cost it.</summary>
+    /// <remarks>A text without the lines above the rows is not a table, such as an empty body.</remarks>
     static TableLines ReadLines(string[] lines, Func<string, object> readRow, string title = "")
     {
         List<TableLine> read = [];
@@ -115,7 +116,7 @@ public sealed partial class EventManager
             string line = Unescaped(lines[i]);
             read.Add(TableLine.Of(() => readRow(line), $"{title}第{i}行有问题"));
         }
-        return new(read);
+        return new(read) { Unreadable = lines.Length < TableFiles.FirstDataLine };
     }
 
     static FormatException TooFewCells() => new("数据量不足");

@@ -18,7 +18,7 @@ public sealed class SignRewardItem : Component
             "get",
             () =>
             {
-                Account.SignDay++;
+                Counts.Raise(ref Account.SignDay);
                 Account.isSign = true;
                 Pay();
                 claimed();

@@ -20,6 +20,9 @@ public sealed class AdManager : SceneService<AdManager>
     bool IsCallBackOk;
     int errorCode;
 
+    /// <summary>How the network's reports reach the main thread, from whatever thread it makes them on.</summary>
+    Dispatcher mainThread = null!;
+
     public AdvertLayer Adverts => field ??= Node.Add<AdvertLayer>();
 
     /// <summary>Asks for one video. The result reaches every subscriber of <see cref="ActionCallBack.ActionAdCallBack"/>.</summary>
@@ -53,6 +56,7 @@ public sealed class AdManager : SceneService<AdManager>
 
     protected override void OnStart()
     {
+        mainThread = Dispatcher.Instance;
         Adverts.DebugLogging = true;
         InitSDK();
         LoadRewardVideo();
@@ -61,7 +65,7 @@ public sealed class AdManager : SceneService<AdManager>
     static void Report(bool earned, int code)
     {
         if (earned)
-            DataProcess.BaseAccountInfo.videoTIme++;
+            Counts.Raise(ref DataProcess.BaseAccountInfo.videoTIme);
         ActionCallBack.GetInstance.ActionAdCallBack.Raise(earned, code);
     }
 
@@ -78,7 +82,7 @@ public sealed class AdManager : SceneService<AdManager>
         );
     }
 
-    // An advert network may call this on a thread of its own.
+    // An advert network may call this on a thread of its own, which knows nothing of the game.
     void OnVideoEvent(VideoEvent what)
     {
         if (what == VideoEvent.Loaded)
@@ -88,7 +92,7 @@ public sealed class AdManager : SceneService<AdManager>
         else if (what == VideoEvent.Closed)
         {
             bool earned = Interlocked.Exchange(ref IsCallBackOk, false);
-            Dispatcher.Run(() => Report(earned, errorCode));
+            mainThread.Runner(() => Report(earned, errorCode));
         }
     }
 }

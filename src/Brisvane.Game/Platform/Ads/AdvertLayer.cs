@@ -34,6 +34,9 @@ public sealed partial class AdvertLayer : Component
     /// <summary>Off to act like a network that has no video to give.</summary>
     public bool HasStock { get; set; } = true;
 
+    /// <summary>On to act like a native network, which reports its video events on a thread of its own.</summary>
+    public bool ReportsOnItsOwnThread { get; set; }
+
     Node Banner => field ??= BannerLayout().Also(strip => strip.SetParent(FirstScene.Canvas));
 
     Node Video =>
@@ -114,6 +117,13 @@ public sealed partial class AdvertLayer : Component
     {
         if (DebugLogging)
             Log.Info($"Rewarded video: {what}");
-        VideoEvents.Raise(what);
+        if (!ReportsOnItsOwnThread)
+        {
+            VideoEvents.Raise(what);
+            return;
+        }
+        var network = new Thread(() => VideoEvents.Raise(what));
+        network.UnsafeStart();
+        network.Join();
     }
 }

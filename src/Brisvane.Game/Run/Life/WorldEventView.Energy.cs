@@ -48,11 +48,11 @@ public sealed partial class WorldEventView
 
     void EndEra()
     {
-        Life.year++;
+        Counts.Raise(ref Life.year);
         Life.energy--;
         if (--recoveryear > 0)
             return;
-        Life.energy += recover;
+        Counts.Raise(ref Life.energy, recover);
         recoveryear = staticrecoveryear;
     }
 

@@ -6,7 +6,7 @@ public sealed record PoolPrefabs(int PrefabsNumber, Template Prefabs);
 /// <summary>Hidden copies of listed templates, handed out by name, oldest first.</summary>
 public sealed partial class PoolManager : SceneService<PoolManager>
 {
-    /// <summary>Every template in this folder is listed too, with no copies made ahead.</summary>
+    /// <summary>Every template in this folder is listed too, with no copies made ahead. Its names compare exactly too.</summary>
     public const string PooledFolder = "Project/Prefabs/pool/";
 
     public PoolPrefabs[] TotalPrefabs = [];
@@ -47,7 +47,7 @@ public sealed partial class PoolManager : SceneService<PoolManager>
 
     Template? Listed(string name) =>
         TotalPrefabs.FirstOrDefault(entry => entry.Prefabs.Name == name)?.Prefabs
-        ?? App.Resources.Template(PooledFolder + name);
+        ?? App.Resources.Template(PooledFolder + name, matchCase: true);
 
     void Stock(Template template)
     {

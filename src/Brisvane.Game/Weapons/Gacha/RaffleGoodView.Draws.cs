@@ -97,14 +97,14 @@ public sealed partial class RaffleGoodView
         )
             return false;
 
-        counters.ChouKaNumber++;
-        counters.ZhengZhuangBaoDiNumber++;
+        Counts.Raise(ref counters.ChouKaNumber);
+        Counts.Raise(ref counters.ZhengZhuangBaoDiNumber);
         int roll = App.Random.Next(Math.Max(0, WeaponModeWeight + WeaponWeight));
         if ((counters.ZhengZhuangBaoDiNumber < ZhengZhuangBaoDi ? roll : PityRoll) < WeaponModeWeight)
         {
             GivePart((forcedSide ?? App.Random.Next(2)) == PartSide.Head ? head : tail);
             // A single part counts twice towards a whole weapon; the tables are balanced against that.
-            counters.ZhengZhuangBaoDiNumber++;
+            Counts.Raise(ref counters.ZhengZhuangBaoDiNumber);
         }
         else
         {
@@ -138,7 +138,7 @@ public sealed partial class RaffleGoodView
     {
         WeaponResult.Add(result);
         MaxQuality = Math.Max(MaxQuality, bestQuality);
-        ChouKaNumber.WeiChuJinNumber = bestQuality == TopQuality ? 0 : ChouKaNumber.WeiChuJinNumber + 1;
+        ChouKaNumber.WeiChuJinNumber = bestQuality == TopQuality ? 0 : Counts.Add(ChouKaNumber.WeiChuJinNumber, 1);
     }
 
     void StopShort(int undrawn)

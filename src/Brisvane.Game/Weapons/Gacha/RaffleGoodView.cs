@@ -141,7 +141,7 @@ public sealed partial class RaffleGoodView : UI
             return;
         IsChouKa = true;
         if (draws == One && Account.FreeChouKaNumber > 0)
-            PayAndDraw(draws, change => Account.FreeChouKaNumber += change);
+            PayAndDraw(draws, change => Counts.Raise(ref Account.FreeChouKaNumber, change));
         else if (GuangChengNumber >= draws)
             PayAndDraw(draws, change => AddTokens(change * draws));
         else if (VideosLeft(draws) > 0)
@@ -149,7 +149,7 @@ public sealed partial class RaffleGoodView : UI
             CurrentChouKaNumber = draws;
             video.Request(
                 VideoRequest,
-                reward: () => PayAndDraw(draws, change => VideosLeft(draws) += change),
+                reward: () => PayAndDraw(draws, change => Counts.Raise(ref VideosLeft(draws), change)),
                 refused: () => IsChouKa = false
             );
         }
@@ -177,7 +177,7 @@ public sealed partial class RaffleGoodView : UI
 
     void AddTokens(int count)
     {
-        GuangChengNumber += count;
+        Counts.Raise(ref GuangChengNumber, count);
         DataProcess.AddGoos(guangchengID, count);
     }
 

@@ -33,7 +33,7 @@ public sealed partial class LocalDataMgr
             HeadTimeStap = head.TimeStap,
             TailTimeStap = tail.TimeStap,
             WeaponQuality = Math.Min(head.Quality, tail.Quality),
-            ZhanLi = head.ZhanLi + tail.ZhanLi,
+            ZhanLi = Counts.Add(head.ZhanLi, tail.ZhanLi),
         };
         head.IsInWeapon = tail.IsInWeapon = 1;
         SetMaxZhanLi(weapon, Tables.equipTables.Row(head.ID), Tables.equipTables.Row(tail.ID), weapon.Type);

@@ -43,8 +43,11 @@ public sealed partial class LocalDataMgr
             );
 
     /// <summary>Sets a weapon's power from the stored power of its parts and its advance level.</summary>
-    public void Rescore(WeaponInfo weapon) =>
-        weapon.ZhanLi = PartsOf(weapon).Sum(part => part.ZhanLi) + AdvanceRow(weapon.WeaponJinJieLevel).stage_score;
+    public void Rescore(WeaponInfo weapon) => weapon.ZhanLi = PowerOf(weapon, part => part.ZhanLi);
+
+    /// <summary>A weapon's power from its parts' power, as given, and its advance level.</summary>
+    public int PowerOf(WeaponInfo weapon, Func<WeaponModeInfo, int> partPower) =>
+        Counts.Add(Counts.Sum(PartsOf(weapon).Select(partPower)), AdvanceRow(weapon.WeaponJinJieLevel).stage_score);
 
     /// <summary>Deletes a weapon together with its parts. The caller empties its slot and saves.</summary>
     /// <returns>Whether it had a record.</returns>
@@ -60,7 +63,7 @@ public sealed partial class LocalDataMgr
     public int GetDecomposeNumber(IEnumerable<WeaponModeInfo> parts)
     {
         int perStone = StoneExperience;
-        return parts.Sum(part => EquipRow(part.ID).Stone_Num + Refund(part));
+        return Counts.Sum(parts.Select(part => Counts.Add(EquipRow(part.ID).Stone_Num, Refund(part))));
 
         // The quality, not the experience within the level: the tables are balanced against this.
         int Refund(WeaponModeInfo part) =>
@@ -81,7 +84,7 @@ public sealed partial class LocalDataMgr
     /// <summary>Raises one of the <see cref="GetTongJiInfo"/> counts, saves it and tells the achievements.</summary>
     public void Count(ref int count, int more, string achieveType)
     {
-        count += more;
+        Counts.Raise(ref count, more);
         SaveTongJiInfo();
         DataProcess.SetAchieveTime(achieveType, count);
     }

@@ -69,6 +69,7 @@ public sealed partial class LocalDataMgr
             FreeAllParts();
         if (weaponsLost || slotsLost)
             UnequipAll();
+        UnequipStrays();
         lastStamp = LargestStamp();
         RollMissingBonusesOnce();
     }
@@ -143,6 +144,19 @@ public sealed partial class LocalDataMgr
         foreach (var weapon in AllWeapons)
             weapon.SoltIndex = WeaponInfo.NoSlot;
         SaveWeaponsAndSlots();
+    }
+
+    // A slot number that no slot has, as an edited or foreign save may hold, would be looked up among the slots' names.
+    void UnequipStrays()
+    {
+        foreach (var weapon in AllWeapons.Concat(GetInGameWeaPon.InGameWeaponInfoList.SelectMany(slots => slots)))
+            if (weapon.SoltIndex is not (>= 0 and < InGameWeapon.SlotCount or WeaponInfo.NoSlot))
+            {
+                Log.Warning(
+                    $"Weapon {weapon.TimeStap} was stored in slot {weapon.SoltIndex}, which does not exist; it is unequipped."
+                );
+                weapon.SoltIndex = WeaponInfo.NoSlot;
+            }
     }
 
     // Weapons stored before advancing existed have no pending bonus.

@@ -95,7 +95,7 @@ public sealed partial class Strengthen : PartPanel
     {
         var record = Store.EquipRow(part.ID);
         DataProcess.AddGoos(QiangHua, -stones);
-        part.Expend += stones * Store.StoneExperience;
+        Counts.Raise(ref part.Expend, (long)stones * Store.StoneExperience);
         Node.Get<Particles>("WeaponShow/vfx_weapon_uplv").Play();
         SoundControll.PlayEffect(Sounds.Strengthen);
         GetLevel(part);

@@ -85,8 +85,7 @@ public sealed partial class WeaponView
     }
 
     // Not the stored power: that of a slot's copy does not follow strengthening.
-    void ShowScoreOf(WeaponInfo weapon) =>
-        ShowScore(Store.PartsOf(weapon).Sum(PowerOf) + Store.AdvanceRow(weapon.WeaponJinJieLevel).stage_score);
+    void ShowScoreOf(WeaponInfo weapon) => ShowScore(Store.PowerOf(weapon, PowerOf));
 
     void ShowScore(int score) => Stage.SetText("ArticleScoreBg/TxtScore", EquipmentDisplay.ScoreText(score));
 
