@@ -58,7 +58,7 @@ public class SimulationTests
     }
 
     [Fact]
-    public void The_worst_repeat_of_a_picture_is_counted_within_one_life()
+    public void Pictures_are_counted_within_each_life()
     {
         var river = new BalanceReport(
             new Repertoire(new Dictionary<string, string>(), new HashSet<string>(), new Dictionary<string, string>()),
@@ -69,6 +69,7 @@ public class SimulationTests
         var all = river with { Lives = [.. river.Lives, Life("moon", "moon", "hare", "moon", "moon")] };
 
         Assert.Equal(("lamp", 2), river.WorstRepeat);
+        Assert.Equal((2.5, 2.0), (river.PicturedCards, river.DistinctPictures));
         Assert.Equal(("moon", 3), all.WorstRepeat);
         Assert.Equal((null, 0), (river with { Lives = [Life("river")] }).WorstRepeat);
 

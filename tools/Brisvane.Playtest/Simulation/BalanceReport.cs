@@ -29,6 +29,10 @@ public sealed record BalanceReport(
             .DefaultIfEmpty()
             .Average();
 
+    public double PicturedCards => Lives.Select(life => life.Pictures.Count).DefaultIfEmpty().Average();
+
+    public double DistinctPictures => Lives.Select(life => life.Pictures.Distinct().Count()).DefaultIfEmpty().Average();
+
     /// <summary>The most times that one picture was shown in a single life, and which picture (the first by name on a tie).</summary>
     public (string? Picture, int Times) WorstRepeat =>
         Lives
@@ -63,6 +67,7 @@ public sealed record BalanceReport(
         Row("battles a life", $"{Share(Lives.Sum(life => life.Battles.Fought), Lives.Count):0.0}");
         Row("won by a new account", Percent(WinRate(equipped: false)));
         Row("won by a well-equipped one", $"{Percent(WinRate(equipped: true))} ({Veteran.Description})");
+        Row("pictured cards a life", $"{PicturedCards:0.0}, of {DistinctPictures:0.0} pictures");
         Row("most shown picture in a life", DescribeRepeat(WorstRepeat));
         Row("attributes at the end", $"median {Median(attributes)}, from {attributes.Min()} to {attributes.Max()}");
 
@@ -150,6 +155,7 @@ public sealed record BalanceReport(
                 overlap_share = Math.Round(Overlap, 4),
                 win_rate_new = Math.Round(WinRate(equipped: false), 4),
                 win_rate_equipped = Math.Round(WinRate(equipped: true), 4),
+                pictured_cards_per_life = Math.Round(PicturedCards, 2),
                 picture_repeats = RepeatsByScene.ToDictionary(
                     each => each.Scene,
                     each => new { picture = each.Repeat.Picture, times = each.Repeat.Times }
