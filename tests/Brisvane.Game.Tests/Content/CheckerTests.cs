@@ -97,6 +97,34 @@ public class CheckerTests
         }
     }
 
+    [Fact]
+    public void A_picture_that_shares_its_name_with_another_is_named()
+    {
+        var folder = Directory.CreateTempSubdirectory("assets");
+        try
+        {
+            const string Picture = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""";
+            foreach (string place in new[] { "events/river", "events/moon" })
+            {
+                Directory.CreateDirectory(Path.Combine(folder.FullName, ResourceManager.SpritePath, place));
+                File.WriteAllText(
+                    Path.Combine(folder.FullName, ResourceManager.SpritePath, place, "event_lamp.svg"),
+                    Picture
+                );
+            }
+
+            var faults = Checker.Check(Sound, new ResourceLibrary(folder.FullName));
+
+            var twin = Assert.Single(faults, fault => fault.Reason.Contains("same name"));
+            Assert.Equal("Project/Textures/events/river/event_lamp.svg", twin.Place);
+            Assert.Contains("events/moon/event_lamp.svg, which is the one that the game shows", twin.Reason);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("Language.txt", "\n", "final line feed")]
     [InlineData("Language.txt", "\n7,一,二", "ASCII comma")]
@@ -121,6 +149,11 @@ public class CheckerTests
     [InlineData("到站了。 | death", "到站了。 | death\n  20005: 没人来。", "nothing that can happen leads to it")]
     [InlineData("力量+1", "剑术+1 厨艺+1", "two skills")]
     [InlineData("力量+1", "vfx_nothing", "needs the effect")]
+    [InlineData(
+        "力量+1, 向右: 是座山。 }",
+        "力量+1 event_ferryman, 向右: 是座山。 | event_ferryman }\n    picture: event_ferryman",
+        "on more than 2 cards"
+    )]
     public void A_story_that_compiles_but_cannot_be_lived_is_traced_to_its_source(
         string written,
         string instead,

@@ -54,6 +54,26 @@ public class SimulationTests
             string? ending,
             bool equipped,
             (int, int) battles
-        ) => new(1, scene, equipped, eras, events.Select(id => $"{id}").ToHashSet(), ending, battles, [], "");
+        ) => new(1, scene, equipped, eras, events.Select(id => $"{id}").ToHashSet(), ending, battles, [], "", []);
+    }
+
+    [Fact]
+    public void Pictures_are_counted_within_each_life()
+    {
+        var river = new BalanceReport(
+            new Repertoire(new Dictionary<string, string>(), new HashSet<string>(), new Dictionary<string, string>()),
+            [Life("river", "lamp", "boat", "lamp"), Life("river", "lamp", "crane")],
+            [],
+            []
+        );
+        var all = river with { Lives = [.. river.Lives, Life("moon", "moon", "hare", "moon", "moon")] };
+
+        Assert.Equal(("lamp", 2), river.WorstRepeat);
+        Assert.Equal((2.5, 2.0), (river.PicturedCards, river.DistinctPictures));
+        Assert.Equal(("moon", 3), all.WorstRepeat);
+        Assert.Equal((null, 0), (river with { Lives = [Life("river")] }).WorstRepeat);
+
+        static LifeRecord Life(string scene, params string[] pictures) =>
+            new(1, scene, false, 60, new HashSet<string>(), null, (0, 0), [], "", pictures);
     }
 }

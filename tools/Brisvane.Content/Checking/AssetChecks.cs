@@ -3,14 +3,29 @@ namespace Brisvane.Content;
 /// <summary>The pictures, figures, effects, sounds and glyphs that the tables call for.</summary>
 sealed class AssetChecks(Checker check, ResourceLibrary resources)
 {
+    /// <summary>An event is drawn once a life, so a picture on no more cards than this is seen no more often.</summary>
+    public const int MostCardsPerPicture = 2;
+
     // Each part's drawing with its colours taken out, and the first part drawn so.
     readonly Dictionary<string, string> partShapes = [];
 
     public void Run()
     {
+        CheckPictureNames();
+        var cardsShowing = new Dictionary<string, int>();
         foreach (var row in check.Rows<Data_Event_table>())
         {
             Picture(row["event_pic"]);
+            if (row.Value.event_pic is { Length: > 0 } shown)
+            {
+                int cards = cardsShowing[shown] = cardsShowing.GetValueOrDefault(shown) + 1;
+                row["event_pic"]
+                    .Require(
+                        cards <= MostCardsPerPicture,
+                        $"is on more than {MostCardsPerPicture} cards, and so would be seen too often in one life: "
+                            + "give this card a picture of its own, or none"
+                    );
+            }
             Effect(row["event_effect"], EventEffects.Folder + row.Value.event_effect);
             Glyphs(row["author"]);
         }
@@ -38,6 +53,21 @@ sealed class AssetChecks(Checker check, ResourceLibrary resources)
             CheckPart(row);
         foreach (var row in check.Rows<LanguageEntity>())
             Glyphs(row["chinese_simple"].Filled());
+    }
+
+    /// <summary>A picture is found by its name alone, so a second file of the same name would never be shown.</summary>
+    void CheckPictureNames()
+    {
+        var pictures = resources.Paths.Where(path =>
+            path.StartsWith(ResourceManager.SpritePath, StringComparison.OrdinalIgnoreCase)
+        );
+        foreach (
+            var twins in pictures
+                .GroupBy(path => Path.GetFileNameWithoutExtension(path), StringComparer.OrdinalIgnoreCase)
+                .Where(twins => twins.Count() > 1)
+        )
+        foreach (string path in twins.Skip(1))
+            check.Faults.Add(new(path, $"has the same name as {twins.First()}, which is the one that the game shows"));
     }
 
     static void Needs(Cell cell, string kind, string path, Func<string, object?> find) =>

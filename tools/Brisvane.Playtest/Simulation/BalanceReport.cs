@@ -29,6 +29,19 @@ public sealed record BalanceReport(
             .DefaultIfEmpty()
             .Average();
 
+    public double PicturedCards => Lives.Select(life => life.Pictures.Count).DefaultIfEmpty().Average();
+
+    public double DistinctPictures => Lives.Select(life => life.Pictures.Distinct().Count()).DefaultIfEmpty().Average();
+
+    /// <summary>The most times that one picture was shown in a single life, and which picture (the first by name on a tie).</summary>
+    public (string? Picture, int Times) WorstRepeat =>
+        Lives
+            .SelectMany(life => life.Pictures.CountBy(picture => picture))
+            .OrderByDescending(each => each.Value)
+            .ThenBy(each => each.Key, StringComparer.Ordinal)
+            .Select(each => ((string?)each.Key, each.Value))
+            .FirstOrDefault();
+
     public IEnumerable<string> Unseen => Repertoire.Openings.Keys.Except(Lives.SelectMany(life => life.Events)).Order();
 
     int EndingsSeen => Repertoire.Endings.Except(Unseen).Count();
@@ -54,6 +67,8 @@ public sealed record BalanceReport(
         Row("battles a life", $"{Share(Lives.Sum(life => life.Battles.Fought), Lives.Count):0.0}");
         Row("won by a new account", Percent(WinRate(equipped: false)));
         Row("won by a well-equipped one", $"{Percent(WinRate(equipped: true))} ({Veteran.Description})");
+        Row("pictured cards a life", $"{PicturedCards:0.0}, of {DistinctPictures:0.0} pictures");
+        Row("most shown picture in a life", DescribeRepeat(WorstRepeat));
         Row("attributes at the end", $"median {Median(attributes)}, from {attributes.Min()} to {attributes.Max()}");
 
         List("By scene", Lives.GroupBy(life => life.Scene).OrderBy(scene => scene.Key).Select(DescribeScene));
@@ -111,8 +126,18 @@ public sealed record BalanceReport(
     {
         var part = this with { Lives = [.. scene] };
         return $"{scene.Key} {Repertoire.Scenes[scene.Key]}: {part.Lives.Count} lives, median {part.MedianEras} eras, "
-            + $"{Percent(part.Overlap)} shared, {Percent(part.WinRate(false))} and {Percent(part.WinRate(true))} won";
+            + $"{Percent(part.Overlap)} shared, {Percent(part.WinRate(false))} and {Percent(part.WinRate(true))} won, "
+            + $"most shown picture {DescribeRepeat(part.WorstRepeat)}";
     }
+
+    static string DescribeRepeat((string? Picture, int Times) repeat) =>
+        repeat.Picture is null ? "none" : $"{repeat.Picture} {repeat.Times}×";
+
+    IEnumerable<(string Scene, (string? Picture, int Times) Repeat)> RepeatsByScene =>
+        Lives
+            .GroupBy(life => life.Scene)
+            .OrderBy(scene => scene.Key)
+            .Select(scene => (scene.Key, (this with { Lives = [.. scene] }).WorstRepeat));
 
     string Json() =>
         JsonSerializer.Serialize(
@@ -130,6 +155,11 @@ public sealed record BalanceReport(
                 overlap_share = Math.Round(Overlap, 4),
                 win_rate_new = Math.Round(WinRate(equipped: false), 4),
                 win_rate_equipped = Math.Round(WinRate(equipped: true), 4),
+                pictured_cards_per_life = Math.Round(PicturedCards, 2),
+                picture_repeats = RepeatsByScene.ToDictionary(
+                    each => each.Scene,
+                    each => new { picture = each.Repeat.Picture, times = each.Repeat.Times }
+                ),
             }
         );
 }

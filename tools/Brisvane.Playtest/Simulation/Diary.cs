@@ -10,6 +10,10 @@ sealed partial class Diary(Session game)
     EventCard? open;
     string? eventId;
     string? choice;
+    readonly List<string> pictures = [];
+
+    /// <summary>The picture of each card that showed one, in the order shown.</summary>
+    public IReadOnlyList<string> Pictures => pictures;
 
     public void NoteChoice(string caption) => choice = caption;
 
@@ -51,6 +55,8 @@ sealed partial class Diary(Session game)
             return;
         string prose = Tags().Replace(open.Text, "").Trim().Replace("\n\n", "\n").Replace("\n", "  ");
         text.AppendLine(body["tip"].Shown ? $"        {prose}" : $"[{eventId}] {prose}");
+        if (body["picdi"].Shown && body.Get<Picture>("picdi/pic").Sprite is { } picture)
+            pictures.Add(picture.Name);
         if (body["btn_parent"].Shown && body["btn_parent/btn2"].Shown)
             text.AppendLine($"        {Words(body["btn_parent"], " | ")} → {choice ?? "(time ran out)"}");
         foreach (var row in new[] { body["rewards1"], body["rewards2"] }.Where(row => row.Shown))

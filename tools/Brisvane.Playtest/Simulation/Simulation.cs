@@ -4,6 +4,7 @@ namespace Brisvane.Playtest;
 
 /// <summary>What became of one life.</summary>
 /// <param name="Ending">The death event; none when no event was left to draw.</param>
+/// <param name="Pictures">The picture of every card that showed one, repeats and all.</param>
 public sealed record LifeRecord(
     int Number,
     string Scene,
@@ -13,7 +14,8 @@ public sealed record LifeRecord(
     string? Ending,
     (int Fought, int Won) Battles,
     int[] Attributes,
-    string Diary
+    string Diary,
+    IReadOnlyList<string> Pictures
 );
 
 /// <summary>
@@ -107,7 +109,8 @@ public sealed class Simulation(int seed, string? scene = null)
             game.Life.nextType == WorldEventView.Awaiting.End ? met[^1] : null,
             (account.battleTimes - fought, account.battleWinTimes - won),
             [.. Enumerable.Range(0, Goods.Attributes.Count).Select(index => GameData.GetAttri(index, GameType.Story))],
-            diary.Close()
+            diary.Close(),
+            diary.Pictures
         );
         player.LeaveResult();
         player.GoShopping();
