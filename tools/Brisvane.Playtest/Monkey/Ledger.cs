@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brisvane.Playtest;
 
 /// <summary>Keeps its own books on one account, across restarts, and says where the game's differ.</summary>
@@ -13,6 +15,7 @@ public sealed class Ledger(Session game, Action<string> violated)
         Screens.LibaoView,
         Screens.AchieveView,
         Screens.TravelUI,
+        Screens.MidAutumn,
     ];
 
     readonly string?[] stored = new string?[Records.Length];
@@ -20,18 +23,31 @@ public sealed class Ledger(Session game, Action<string> violated)
     /// <summary>What a crash must leave: the holdings at the last frame that had no operation under way.</summary>
     Holdings? settled;
 
-    (DateTime Date, int Number) day;
-    (string? Id, int Number) activity;
+    /// <summary>Every claim that was ever recorded, so that one made again after it was dropped is seen.</summary>
+    readonly HashSet<string> paid = [];
+
+    /// <summary>
+    /// The day whose claims are the current ones: the latest game-clock date at which a start loaded the account. A
+    /// start at an earlier date begins no day, and one at a later date does.
+    /// </summary>
+    DateTime day;
+
+    string? activity;
     bool wasAtClaims;
+
+    /// <summary>Call after every frame of a start, before its title; it notes the day of a start that ends there.</summary>
+    public void Starting()
+    {
+        // The account of a boot is a new record, whose reset time is nothing, until the start loads the stored one.
+        if (DataProcess.BaseAccountInfo.resertTime != 0 && GameClock.Now.Date > day)
+            day = GameClock.Now.Date;
+    }
 
     /// <summary>Call when a start has reached the title.</summary>
     public void Open()
     {
-        // The game begins a day at any start on another date than the last, an earlier one included.
-        if (GameClock.Now.Date != day.Date)
-            day = (GameClock.Now.Date, day.Number + 1);
-        if (DataProcess.BaseAccountInfo.activityID is var open && open != activity.Id)
-            activity = (open, activity.Number + 1);
+        Starting();
+        activity = DataProcess.BaseAccountInfo.activityID;
 
         var loaded = Read();
         SaveAudit.Faults(game).ForEach(violated);
@@ -41,6 +57,7 @@ public sealed class Ledger(Session game, Action<string> violated)
             Compare("Part", settled.Parts, loaded.Parts);
             foreach (string claim in settled.Claims.Except(loaded.Claims).Where(IsCurrent))
                 violated($"A restart forgot the claim of {claim}.");
+            CheckPaidOnce(settled, loaded);
             if (loaded.TravelsMade != settled.TravelsMade)
                 violated($"A restart turned {settled.TravelsMade} travels into {loaded.TravelsMade}.");
         }
@@ -66,15 +83,23 @@ public sealed class Ledger(Session game, Action<string> violated)
     static bool Grew(Dictionary<string, int> before, Dictionary<string, int> now) =>
         now.Any(held => held.Value > before.GetValueOrDefault(held.Key));
 
-    Holdings Read() => Holdings.Read(day.Number, activity.Number);
+    Holdings Read() => Holdings.Read(day);
 
     bool IsCurrent(string claim) =>
         claim.Split(' ') switch
         {
-            [.., "day", var number] => number == $"{day.Number}",
-            [.., "event", var number] => number == $"{activity.Number}",
+            [.., "on", var date] => date == day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+            [.., "event", var id] => id == activity,
             _ => true,
         };
+
+    // Whatever the clock did, a claim that was dropped and then made again has been paid twice.
+    void CheckPaidOnce(Holdings before, Holdings now)
+    {
+        foreach (string claim in now.Claims.Except(before.Claims).Where(paid.Contains))
+            violated($"A claim was paid twice: {claim}.");
+        paid.UnionWith(now.Claims);
+    }
 
     bool RecordsChanged()
     {
@@ -98,6 +123,7 @@ public sealed class Ledger(Session game, Action<string> violated)
     // A claim is recorded once and stays recorded, and nothing is paid without a new one: so none is paid twice.
     void CheckClaims(Holdings before, Holdings now)
     {
+        CheckPaidOnce(before, now);
         int fresh = now.Claims.Except(before.Claims).Count();
         foreach (string claim in before.Claims.Except(now.Claims))
             violated($"The claim of {claim} was forgotten.");
