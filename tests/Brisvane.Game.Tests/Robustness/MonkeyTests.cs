@@ -62,9 +62,13 @@ public class MonkeyTests
         game.Do(() => Account.isSign = true).Do(DataProcess.SaveGameData);
         ledger.Watch();
 
-        // A start on the day before is still in the day of the claim.
-        StartAnew(secondsLater: -24 * 60 * 60, () => Account.isSign = false);
+        // A start on the day before is still in the day of the claim: renewing that day there is the fault.
+        StartAnew(
+            secondsLater: -24 * 60 * 60,
+            () => (Account.isSign, Account.resertTime) = (false, DataProcess.webTime)
+        );
         Assert.Contains(found, text => text.Contains("forgot the claim of sign-in"));
+        Assert.Contains(found, text => text.Contains("moved the last reset back"));
 
         found.Clear();
         foreach (string activity in (string[])["A", "B", "A"])

@@ -27,26 +27,24 @@ public sealed class Ledger(Session game, Action<string> violated)
     readonly HashSet<string> paid = [];
 
     /// <summary>
-    /// The day whose claims are the current ones: the latest game-clock date at which a start loaded the account. A
-    /// start at an earlier date begins no day, and one at a later date does.
+    /// The last daily reset, and the day whose claims are the current ones: the latest that a reset began. However the
+    /// clock has moved since, and whatever the starts that the ledger did not see did, no day comes back.
     /// </summary>
-    DateTime day;
+    (long Clock, DateTime Date) lastReset;
+
+    DateTime day => lastReset.Date;
 
     string? activity;
     bool wasAtClaims;
 
-    /// <summary>Call after every frame of a start, before its title; it notes the day of a start that ends there.</summary>
-    public void Starting()
-    {
-        // The account of a boot is a new record, whose reset time is nothing, until the start loads the stored one.
-        if (DataProcess.BaseAccountInfo.resertTime != 0 && GameClock.Now.Date > day)
-            day = GameClock.Now.Date;
-    }
-
     /// <summary>Call when a start has reached the title.</summary>
     public void Open()
     {
-        Starting();
+        long reset = DataProcess.BaseAccountInfo.resertTime;
+        var date = GameClock.ToLocal(reset).Date;
+        if (reset < lastReset.Clock)
+            violated($"A start moved the last reset back, from {lastReset.Date:yyyy-MM-dd} to {date:yyyy-MM-dd}.");
+        lastReset = (reset, date > lastReset.Date ? date : lastReset.Date);
         activity = DataProcess.BaseAccountInfo.activityID;
 
         var loaded = Read();

@@ -182,8 +182,6 @@ public sealed class Romp : IDisposable
             ledger.Watch();
         else if (ViewManager.Instance.GetView(Screens.LoginView) is not null)
             Loaded();
-        else
-            ledger.Starting();
     }
 
     void Loaded()
