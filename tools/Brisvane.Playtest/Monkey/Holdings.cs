@@ -16,11 +16,14 @@ sealed record Holdings(
 {
     static readonly int FestivalBoxes = new AccountInfo().zhongqiuhuodongrewardNum;
 
+    /// <summary>How a claim names the day that it belongs to.</summary>
+    public static string DayText(DateTime day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
     /// <param name="day">The game-clock date whose claims these are.</param>
     public static Holdings Read(DateTime day)
     {
         var account = DataProcess.BaseAccountInfo;
-        string date = day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        string date = DayText(day);
         List<string> claims =
         [
             .. account.libao.Select(id => $"pack {id}"),

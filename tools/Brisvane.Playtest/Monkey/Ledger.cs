@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brisvane.Playtest;
 
 /// <summary>Keeps its own books on one account, across restarts, and says where the game's differ.</summary>
@@ -43,7 +41,9 @@ public sealed class Ledger(Session game, Action<string> violated)
         long reset = DataProcess.BaseAccountInfo.resertTime;
         var date = GameClock.ToLocal(reset).Date;
         if (reset < lastReset.Clock)
-            violated($"A start moved the last reset back, from {lastReset.Date:yyyy-MM-dd} to {date:yyyy-MM-dd}.");
+            violated(
+                $"A start moved the last reset back, from {Holdings.DayText(lastReset.Date)} to {Holdings.DayText(date)}."
+            );
         lastReset = (reset, date > lastReset.Date ? date : lastReset.Date);
         activity = DataProcess.BaseAccountInfo.activityID;
 
@@ -86,7 +86,7 @@ public sealed class Ledger(Session game, Action<string> violated)
     bool IsCurrent(string claim) =>
         claim.Split(' ') switch
         {
-            [.., "on", var date] => date == day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+            [.., "on", var date] => date == Holdings.DayText(day),
             [.., "event", var id] => id == activity,
             _ => true,
         };
