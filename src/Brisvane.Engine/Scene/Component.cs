@@ -26,10 +26,11 @@ public abstract class Component
     protected static App App => App.Current;
 
     /// <summary>Runs a sequence's first step now and the rest as its waits end. Hiding the node ends it.</summary>
-    public Routine Run(IEnumerator<Wait> steps)
+    /// <param name="failed">Is told of an exception that ends the sequence, in place of the log.</param>
+    public Routine Run(IEnumerator<Wait> steps, Action<Exception>? failed = null)
     {
         if (Node.Visible)
-            return App.Steps.Start(this, steps);
+            return App.Steps.Start(this, steps, failed: failed);
         Log.Warning($"A step sequence was not started: {Node.Path} is hidden.");
         return App.Steps.Start(this, Enumerable.Empty<Wait>().GetEnumerator());
     }

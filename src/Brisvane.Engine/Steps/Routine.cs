@@ -4,11 +4,13 @@ namespace Brisvane.Engine;
 public sealed class Routine
 {
     readonly Stack<IEnumerator<Wait>> stack = new();
+    readonly Action<Exception>? failed;
 
-    internal Routine(Component owner, IEnumerator<Wait> steps, Action? timedCall)
+    internal Routine(Component owner, IEnumerator<Wait> steps, Action? timedCall, Action<Exception>? failed)
     {
         Owner = owner;
         TimedCall = timedCall;
+        this.failed = failed;
         stack.Push(steps);
     }
 
@@ -48,9 +50,20 @@ public sealed class Routine
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
+            Fail(failure);
+            return;
         }
         Stop();
+    }
+
+    /// <summary>Ends the sequence on a fault: its own handler hears of it, or else the log.</summary>
+    internal void Fail(Exception failure)
+    {
+        Stop();
+        if (failed is null)
+            Log.Exception(failure);
+        else
+            Log.Guard((failed, failure), static told => told.failed(told.failure));
     }
 
     /// <summary>Runs the <c>finally</c> blocks of a sequence that was cut short.</summary>

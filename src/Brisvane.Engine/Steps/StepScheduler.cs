@@ -8,9 +8,14 @@ sealed class StepScheduler
     readonly List<Routine> routines = [];
     long frame;
 
-    public Routine Start(Component owner, IEnumerator<Wait> steps, Action? timedCall = null)
+    public Routine Start(
+        Component owner,
+        IEnumerator<Wait> steps,
+        Action? timedCall = null,
+        Action<Exception>? failed = null
+    )
     {
-        var routine = new Routine(owner, steps, timedCall);
+        var routine = new Routine(owner, steps, timedCall, failed);
         routines.Add(routine);
         routine.Advance(frame);
         return routine;
@@ -63,8 +68,7 @@ sealed class StepScheduler
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
-            routine.Stop();
+            routine.Fail(failure);
             return false;
         }
     }

@@ -4,7 +4,10 @@ namespace Brisvane.Game;
 
 public static partial class GameClock
 {
-    /// <summary>Sets the game clock from a web server's Date header. A read that fails leaves the clock alone.</summary>
+    /// <summary>
+    /// Sets the game clock from a web server's Date header. A read that fails, or a date that the game cannot hold,
+    /// leaves the clock alone.
+    /// </summary>
     /// <param name="done">Given the cause of a failure, or nothing on success.</param>
     public static IEnumerator<Wait> ReadFromWeb(Action<string?>? done = null)
     {
@@ -39,7 +42,8 @@ public static partial class GameClock
                 ? TimeZoneInfo.ConvertTimeFromUtc(date, App.Current.Host.TimeZone)
                 : date;
         }
-        catch (FormatException failure)
+        // A date near either end of the calendar can parse and still fall off it in the device's zone.
+        catch (Exception failure) when (failure is FormatException or ArgumentOutOfRangeException)
         {
             Log.Info(failure.Message);
             Log.Error("时间转换错误...");
@@ -56,9 +60,10 @@ public static partial class GameClock
         }
         var date = FormattingGMT(header);
         Log.Info($"{header} ，转换后的网络时间：{date}");
-        if (date == DateTime.MinValue)
+        long clock = FromLocal(date);
+        if (date == DateTime.MinValue || !Holds(clock))
             return "服务器给出的时间无法识别";
-        DataProcess.webTime = FromLocal(date);
+        DataProcess.webTime = clock;
         return null;
     }
 }

@@ -9,7 +9,17 @@ public static partial class GameClock
     /// <summary>The game clock as a local date and time.</summary>
     public static DateTime Now => ToLocal(DataProcess.webTime);
 
+    /// <summary>1 January 1000 and 1 January 9000, as clock values.</summary>
+    const long Earliest = -30_610_224_000;
+    const long Latest = 221_845_392_000;
+
     static TimeZoneInfo Zone => App.Current.Host.TimeZone;
+
+    /// <summary>
+    /// Whether a clock value lies in the centuries that the game keeps to. Their margin holds any zone's offset and the
+    /// weeks, months and years that the rules and the calendar count ahead; a clock beyond it cannot be a real date.
+    /// </summary>
+    public static bool Holds(long seconds) => seconds is >= Earliest and < Latest;
 
     public static DateTime ToLocal(double seconds) => Epoch(Zone).AddSeconds(seconds);
 

@@ -24,7 +24,9 @@ public sealed partial class GameManager
     public static string UserMd5Post(string key, bool isGet = false) =>
         NoticeRequest.Sign(key, GameSettings.Current.SigningText);
 
-    void GetNotice(int quDaoID)
+    void GetNotice(int quDaoID) => Attempt(NoticeFailed, () => PostNotice(quDaoID), () => GetNotice(quDaoID));
+
+    void PostNotice(int quDaoID)
     {
         string time = GetTimeStamps();
         HttpRequest.Instance.HttpPost(
@@ -32,11 +34,18 @@ public sealed partial class GameManager
             new NoticeRequest(UserMd5Post(time), time, quDaoID),
             "POST",
             (ok, text) =>
-            {
-                if ((ok ? TakeNotice(text) : text) is { } failure)
-                    OfferRetry(NoticeFailed, failure, () => GetNotice(quDaoID));
-            }
+                Attempt(
+                    NoticeFailed,
+                    () =>
+                    {
+                        if ((ok ? TakeNotice(text) : text) is { } failure)
+                            OfferRetry(NoticeFailed, failure, Retry);
+                    },
+                    Retry
+                )
         );
+
+        void Retry() => GetNotice(quDaoID);
     }
 
     /// <returns>Why the reply is of no use; nothing when start-up has gone on from it.</returns>
@@ -69,7 +78,7 @@ public sealed partial class GameManager
         else
         {
             ActionCallBack.GetInstance.NoticeCallBack.Raise(local.CurrentNotice);
-            Run(LoadAeestData());
+            RunStep(UpdateFailed, LoadAeestData);
         }
         return null;
 

@@ -37,7 +37,7 @@ public sealed partial class GameManager
         }
         if (list is null)
         {
-            OfferRetry(UpdateFailed, error ?? "文件列表无法识别", () => Run(LoadAeestData()));
+            OfferRetry(UpdateFailed, error ?? "文件列表无法识别", () => RunStep(UpdateFailed, LoadAeestData));
             yield break;
         }
 
@@ -147,7 +147,7 @@ public sealed partial class GameManager
         loadedBefore.ExceptWith(missing);
         foreach (var entry in entries.Where(entry => missing.Contains(entry.FileName)))
             GameCookie.DeleteKey(entry.url);
-        Run(LoadAeestData());
+        RunStep(UpdateFailed, LoadAeestData);
     }
 
     void CountFile(string doing)

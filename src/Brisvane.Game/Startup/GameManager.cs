@@ -8,6 +8,8 @@ public sealed partial class GameManager : Manager
     /// <summary>9 ÷ 14: beyond this the canvas is fitted by its height.</summary>
     const float WidestPortrait = 0.64285713f;
 
+    const string ClockFailed = "读取时间失败";
+
     Node MainCanvas = null!;
     Node hotfixObj = null!;
     Label hotfixtext = null!;
@@ -85,6 +87,32 @@ public sealed partial class GameManager : Manager
     static void OfferRetry(string what, string cause, Action retry) =>
         ViewManager.Instance.ShowAlertByUpdate($"{what}\n{cause}\n确定重试，取消退出。", retry, App.Quit);
 
+    /// <summary>
+    /// Runs a step of start-up. A fault in it is logged with its stack and offered to be tried again, so that no
+    /// exception leaves the player before a bar that has stopped.
+    /// </summary>
+    void RunStep(string what, Func<IEnumerator<Wait>> step) =>
+        Run(step(), failure => Failed(what, failure, () => RunStep(what, step)));
+
+    /// <summary>As <see cref="RunStep"/>, for a step that is a call.</summary>
+    static void Attempt(string what, Action step, Action retry)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            Failed(what, failure, retry);
+        }
+    }
+
+    static void Failed(string what, Exception failure, Action retry)
+    {
+        Log.Error(failure.ToString());
+        OfferRetry(what, "出了意外的错误，详情已记入日志。", retry);
+    }
+
     static void updateTime() => DataProcess.webTime += AppConst.TimerInterval;
 
     void OnGameStart()
@@ -107,7 +135,7 @@ public sealed partial class GameManager : Manager
                 App.Saves.Settings.SetInt(key, 1);
         hotfixtext.Text = "版本检测中";
         loadingrect.Hide();
-        Run(GetWebTime());
+        RunStep(ClockFailed, GetWebTime);
     }
 
     IEnumerator<Wait> GetWebTime() =>
@@ -115,7 +143,7 @@ public sealed partial class GameManager : Manager
         {
             if (failure is not null)
             {
-                OfferRetry("读取时间失败", failure, () => Run(GetWebTime()));
+                OfferRetry(ClockFailed, failure, () => RunStep(ClockFailed, GetWebTime));
                 return;
             }
             Every(AppConst.TimerInterval, updateTime, firstAfter: 0);

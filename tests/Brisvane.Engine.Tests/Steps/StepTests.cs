@@ -157,6 +157,39 @@ public sealed class StepTests : IDisposable
     }
 
     [Fact]
+    public void A_sequence_with_a_handler_of_its_own_tells_it_of_a_fault_at_any_depth_and_not_the_log()
+    {
+        List<string> told = [];
+        runner.Run(Nested(first: true), failure => told.Add(failure.Message));
+        runner.Run(Nested(first: false), failure => told.Add(failure.Message));
+        runner.Run(Condition(), failure => told.Add(failure.Message));
+
+        stage.Wait(0.1f);
+
+        Assert.Equal(["at once", "condition", "nested"], told);
+        Assert.Empty(stage.Failures);
+        Assert.Empty(stage.Notes);
+
+        IEnumerator<Wait> Nested(bool first)
+        {
+            yield return Wait.For(Throwing(first));
+            stage.Notes.Add("after the fault");
+        }
+
+        IEnumerator<Wait> Throwing(bool first)
+        {
+            if (!first)
+                yield return Wait.Seconds(0.05f);
+            throw new InvalidOperationException(first ? "at once" : "nested");
+        }
+
+        static IEnumerator<Wait> Condition()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("condition"));
+        }
+    }
+
+    [Fact]
     public void An_awaited_task_resumes_inside_a_frame_on_the_main_thread()
     {
         var result = new TaskCompletionSource();

@@ -47,6 +47,38 @@ public class AccountTests
         );
     }
 
+    // A clock from the last week of the calendar left these; each of them stopped every later start.
+    [Theory]
+    [InlineData(false, 253401739201)]
+    [InlineData(false, 253402300799)]
+    [InlineData(false, long.MaxValue)]
+    [InlineData(false, long.MinValue)]
+    [InlineData(true, 253402300799)]
+    public void An_account_that_counts_from_beyond_the_calendar_is_set_aside_and_the_start_goes_on(
+        bool travel,
+        long time
+    )
+    {
+        using var game = Session.AtHub();
+        game.Do(() =>
+        {
+            if (travel)
+                Account.parnterTravel["p"] = time;
+            else
+                Account.resertTime = time;
+            DataProcess.SaveGameData();
+        });
+        string poisoned = game.Stored.GetString(SaveKeys.Account);
+
+        game.Crash().Restart().Until(() => game.Alert is not null, "the notice");
+
+        Assert.Contains($"（{SaveKeys.Account}）无法读取", game.Alert);
+        Assert.Equal(poisoned, game.Stored.GetString(SaveKeys.Backup(SaveKeys.Account, 1)));
+        Assert.Empty(game.Host.Errors);
+        game.Tap("alert/view/submit").ToHub().Restart().ToHub();
+        Assert.DoesNotContain($"{time}", game.Stored.GetString(SaveKeys.Account));
+    }
+
     [Fact]
     public void Every_field_survives_a_restart_under_its_stored_name()
     {

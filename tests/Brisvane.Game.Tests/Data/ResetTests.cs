@@ -73,6 +73,11 @@ public class ResetTests
     [InlineData("2027-03-31 22:00", "2027-04-01 10:00", "daily random day month")]
     [InlineData("2027-07-16 23:30", "2027-07-17 00:20", "daily weekly random day")]
     [InlineData("2027-03-16 10:00", "2028-03-15 10:00", "daily weekly random day month")]
+    [InlineData("2027-03-16 13:00", "2027-03-16 10:00", "")]
+    [InlineData("2027-03-19 00:10", "2027-03-18 23:59", "")]
+    [InlineData("2027-03-20 10:00", "2027-03-19 10:00", "")]
+    [InlineData("2027-04-01 10:00", "2027-03-31 22:00", "")]
+    [InlineData("2028-03-20 10:00", "2027-03-16 10:00", "")]
     public void What_is_renewed_between_two_starts_is_the_same_in_every_zone(
         string first,
         string second,
@@ -103,6 +108,57 @@ public class ResetTests
             Assert.Equal(Account.shopBuy.Keys, Account.shopvideo);
             Assert.Equal(Shop.Select(row => row.ID), Account.shopids);
         }
+    }
+
+    [Fact]
+    public void A_clock_set_back_and_forward_again_renews_a_day_once()
+    {
+        var zone = Zones[0];
+        var (march, april) = (Month("march", "2027-03-01", "2027-04-01"), Month("april", "2027-04-01", "2027-05-01"));
+        using var game = Session.WithTables(
+            TableSet.Minimal().With(Shop).With(march, april),
+            new() { Now = WallClock("2027-04-01 10:00", zone), TimeZone = zone }
+        );
+        Account.shopBuy = Shop.ToDictionary(row => row.ID, _ => 1);
+        (Account.isSign, Account.SignDay) = (true, 5);
+        Account.getDaySignReward.Add(0);
+        game.Do(DataProcess.SaveGameData);
+        long reset = Account.resertTime;
+
+        // Back across midnight, a month's end and the turn of the seven-day events, then forward to before the reset.
+        foreach (string start in (string[])["2027-03-31 22:00", "2027-04-01 09:00", "2027-04-01 11:00"])
+        {
+            game.Host.UtcNow = WallClock(start, zone);
+            game.Restart();
+            Assert.Equal(
+                (reset, true, 5, "april", 1, 1),
+                (
+                    Account.resertTime,
+                    Account.isSign,
+                    Account.SignDay,
+                    Account.activityID,
+                    Account.LoginTime,
+                    Account.getDaySignReward.Count
+                )
+            );
+            Assert.Equal(Shop.Select(row => row.ID), Account.shopBuy.Keys);
+        }
+
+        game.Host.UtcNow = WallClock("2027-04-02 10:00", zone);
+        game.Restart();
+        Assert.Equal(
+            (false, 5, 2, 1),
+            (Account.isSign, Account.SignDay, Account.LoginTime, Account.getDaySignReward.Count)
+        );
+
+        ActivityEntity Month(string id, string from, string to) =>
+            new()
+            {
+                ID = id,
+                activity_ID = id,
+                activity_star = $"{GameClock.FromLocal(DateTime.Parse(from, CultureInfo.InvariantCulture), zone)}",
+                activity_end = $"{GameClock.FromLocal(DateTime.Parse(to, CultureInfo.InvariantCulture), zone) - 1}",
+            };
     }
 
     static DateTimeOffset WallClock(string local, TimeZoneInfo zone) =>

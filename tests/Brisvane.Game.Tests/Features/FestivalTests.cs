@@ -56,6 +56,21 @@ public class FestivalTests
     }
 
     [Fact]
+    public void A_box_that_opens_while_its_screen_is_away_pays_there_and_leaves_the_screen_ready()
+    {
+        using var game = Session.AtHub(InTheFestival, (Goods.VideoPass, 1));
+        int before = PartsHeld();
+        game.Wait(5.5).Tap(Banners + "/show4/huodonggoto").Wait(0.3).Tap(Open).Frames(2).Tap(Open).Frames(2);
+
+        game.Do(() => ViewManager.Instance.CloseView(Screens.MidAutumn)).TakeReward().Wait(1);
+
+        Assert.Equal((before + 1, 2), (PartsHeld(), Account.zhongqiuhuodongrewardNum));
+        game.Open(Screens.MidAutumn).Frames(2);
+        Assert.True(game["MidAutumn/pop/close"].Get<Button>().Interactable);
+        Assert.True(game[Open].Get<Button>().Interactable);
+    }
+
+    [Fact]
     public void The_toggle_keeps_the_banners_away_until_the_next_day()
     {
         using var game = Session.AtHub(InTheFestival).Tap("Zhongqiuhuodong2/Toggle").Tap("Zhongqiuhuodong2/mask");

@@ -56,6 +56,18 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_clock_set_back_a_day_keeps_the_claim_and_counts_to_the_day_after_it()
+    {
+        using var game = At(Screens.MainView, Months()).Open(Screens.SignView);
+        game.Tap(SignInDay(1) + "get").TakeReward();
+
+        game.Crash().Restart(secondsLater: -24 * 3600).Open(Screens.SignView);
+
+        Assert.Equal((1, true), (Account.SignDay, Account.isSign));
+        Assert.Equal("37:59:59", game.Text("SignView/time/Label"));
+    }
+
+    [Fact]
     public void A_video_that_fails_leaves_the_second_claim_on_offer()
     {
         using var game = At(Screens.SignView, Months()).Do(() => DataProcess.AddGoos(Goods.VideoPass, -1));

@@ -53,6 +53,36 @@ public class MonkeyTests
     }
 
     [Fact]
+    public void The_ledger_keeps_a_day_whatever_the_clock_does_and_sees_a_claim_paid_again()
+    {
+        using var game = Session.AtHub();
+        List<string> found = [];
+        var ledger = new Ledger(game, found.Add);
+        ledger.Open();
+        game.Do(() => Account.isSign = true).Do(DataProcess.SaveGameData);
+        ledger.Watch();
+
+        // A start on the day before is still in the day of the claim: renewing that day there is the fault.
+        StartAnew(
+            secondsLater: -24 * 60 * 60,
+            () => (Account.isSign, Account.resertTime) = (false, DataProcess.webTime)
+        );
+        Assert.Contains(found, text => text.Contains("forgot the claim of sign-in"));
+        Assert.Contains(found, text => text.Contains("moved the last reset back"));
+
+        found.Clear();
+        foreach (string activity in (string[])["A", "B", "A"])
+            StartAnew(secondsLater: 60, () => (Account.activityID, Account.getDaySignReward) = (activity, [0]));
+        Assert.Equal(["A claim was paid twice: reward 1 of event A."], found);
+
+        void StartAnew(double secondsLater, Action fault)
+        {
+            game.Crash().Restart(secondsLater).Until(Screens.LoginView).Do(fault).Do(DataProcess.SaveGameData);
+            ledger.Open();
+        }
+    }
+
+    [Fact]
     public void A_handler_that_throws_is_found_again_by_its_seed()
     {
         var first = Play(inputs: 600).Findings[0];

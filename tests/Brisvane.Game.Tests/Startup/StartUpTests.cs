@@ -149,6 +149,24 @@ public sealed class StartUpTests : IDisposable
         game.Tap("alert/view/submit").ToTitle();
     }
 
+    // The last week of the calendar, its last second, which no zone east of it can show, and its first.
+    [Theory]
+    [InlineData("Sat, 25 Dec 9999 12:00:00 GMT")]
+    [InlineData("Fri, 31 Dec 9999 23:59:59 GMT")]
+    [InlineData("Mon, 01 Jan 0001 00:00:00 +0800")]
+    public void A_date_beyond_the_calendar_is_a_clock_that_cannot_be_read(string header)
+    {
+        server.Date = header;
+        using var game = new Session(server.Options);
+
+        Assert.Contains("无法识别", Assert.Throws<PlaytestException>(game.ToTitle).Message);
+        Assert.Equal(0, DataProcess.webTime);
+        Assert.False(game.Stored.Has(SaveKeys.Account));
+
+        server.Date = "Tue, 16 Mar 2027 02:00:00 GMT";
+        game.Tap("alert/view/submit").ToTitle();
+    }
+
     [Fact]
     public void Declining_to_try_again_quits_without_an_account()
     {
@@ -283,6 +301,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("Tue, 15 Nov 1994 16:12:31 GMT+0800", 784887151)]
     [InlineData("1994-11-15 16:12:31", 784887151)]
     [InlineData("Tue, 45 Nov 1994 08:12:31 GMT", 5)]
+    [InlineData("Fri, 31 Dec 9999 23:59:59 GMT", 5)]
     public void Regaining_focus_sets_the_clock_from_a_date_that_can_be_read(string header, long clock)
     {
         server.Date = header;

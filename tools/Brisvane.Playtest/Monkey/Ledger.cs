@@ -13,6 +13,7 @@ public sealed class Ledger(Session game, Action<string> violated)
         Screens.LibaoView,
         Screens.AchieveView,
         Screens.TravelUI,
+        Screens.MidAutumn,
     ];
 
     readonly string?[] stored = new string?[Records.Length];
@@ -20,18 +21,31 @@ public sealed class Ledger(Session game, Action<string> violated)
     /// <summary>What a crash must leave: the holdings at the last frame that had no operation under way.</summary>
     Holdings? settled;
 
-    (DateTime Date, int Number) day;
-    (string? Id, int Number) activity;
+    /// <summary>Every claim that was ever recorded, so that one made again after it was dropped is seen.</summary>
+    readonly HashSet<string> paid = [];
+
+    /// <summary>
+    /// The last daily reset, and the day whose claims are the current ones: the latest that a reset began. However the
+    /// clock has moved since, and whatever the starts that the ledger did not see did, no day comes back.
+    /// </summary>
+    (long Clock, DateTime Date) lastReset;
+
+    DateTime day => lastReset.Date;
+
+    string? activity;
     bool wasAtClaims;
 
     /// <summary>Call when a start has reached the title.</summary>
     public void Open()
     {
-        // The game begins a day at any start on another date than the last, an earlier one included.
-        if (GameClock.Now.Date != day.Date)
-            day = (GameClock.Now.Date, day.Number + 1);
-        if (DataProcess.BaseAccountInfo.activityID is var open && open != activity.Id)
-            activity = (open, activity.Number + 1);
+        long reset = DataProcess.BaseAccountInfo.resertTime;
+        var date = GameClock.ToLocal(reset).Date;
+        if (reset < lastReset.Clock)
+            violated(
+                $"A start moved the last reset back, from {Holdings.DayText(lastReset.Date)} to {Holdings.DayText(date)}."
+            );
+        lastReset = (reset, date > lastReset.Date ? date : lastReset.Date);
+        activity = DataProcess.BaseAccountInfo.activityID;
 
         var loaded = Read();
         SaveAudit.Faults(game).ForEach(violated);
@@ -41,6 +55,7 @@ public sealed class Ledger(Session game, Action<string> violated)
             Compare("Part", settled.Parts, loaded.Parts);
             foreach (string claim in settled.Claims.Except(loaded.Claims).Where(IsCurrent))
                 violated($"A restart forgot the claim of {claim}.");
+            CheckPaidOnce(settled, loaded);
             if (loaded.TravelsMade != settled.TravelsMade)
                 violated($"A restart turned {settled.TravelsMade} travels into {loaded.TravelsMade}.");
         }
@@ -66,15 +81,23 @@ public sealed class Ledger(Session game, Action<string> violated)
     static bool Grew(Dictionary<string, int> before, Dictionary<string, int> now) =>
         now.Any(held => held.Value > before.GetValueOrDefault(held.Key));
 
-    Holdings Read() => Holdings.Read(day.Number, activity.Number);
+    Holdings Read() => Holdings.Read(day);
 
     bool IsCurrent(string claim) =>
         claim.Split(' ') switch
         {
-            [.., "day", var number] => number == $"{day.Number}",
-            [.., "event", var number] => number == $"{activity.Number}",
+            [.., "on", var date] => date == Holdings.DayText(day),
+            [.., "event", var id] => id == activity,
             _ => true,
         };
+
+    // Whatever the clock did, a claim that was dropped and then made again has been paid twice.
+    void CheckPaidOnce(Holdings before, Holdings now)
+    {
+        foreach (string claim in now.Claims.Except(before.Claims).Where(paid.Contains))
+            violated($"A claim was paid twice: {claim}.");
+        paid.UnionWith(now.Claims);
+    }
 
     bool RecordsChanged()
     {
@@ -98,6 +121,7 @@ public sealed class Ledger(Session game, Action<string> violated)
     // A claim is recorded once and stays recorded, and nothing is paid without a new one: so none is paid twice.
     void CheckClaims(Holdings before, Holdings now)
     {
+        CheckPaidOnce(before, now);
         int fresh = now.Claims.Except(before.Claims).Count();
         foreach (string claim in before.Claims.Except(now.Claims))
             violated($"The claim of {claim} was forgotten.");

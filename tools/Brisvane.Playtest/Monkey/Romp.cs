@@ -168,8 +168,11 @@ public sealed class Romp : IDisposable
         game.App.SetFocus(true);
     }
 
+    // Mostly minutes and hours, also days, a month or years; a third of them back, as a player who sets the date would.
     double ClockJump() =>
-        chance.NextDouble() * chance.GetItems([60, 60, 4 * 3600, 4 * 3600, 2 * Day, 40 * Day, -2 * Day], 1)[0];
+        (OneIn(3) ? -1 : 1)
+        * chance.NextDouble()
+        * chance.GetItems([60, 60, 4 * 3600, 4 * 3600, 2 * Day, 2 * Day, 40 * Day, 3 * 365 * Day], 1)[0];
 
     void Frame(float seconds)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Brisvane.Game;
@@ -136,6 +137,9 @@ public sealed class AccountInfo : IJsonOnDeserialized
         libao ??= [];
         videoOverId ??= [];
         DropHoles();
+        // Every start counts from these, and a time beyond the calendar would stop it; so the record is unreadable.
+        if (!GameClock.Holds(resertTime) || !parnterTravel.Values.All(GameClock.Holds))
+            throw new JsonException("The account holds a time beyond the calendar.");
     }
 
     // A damaged or hand-edited save can hold null inside a list; the rules never write one, and never expect one.

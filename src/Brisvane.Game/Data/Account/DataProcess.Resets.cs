@@ -21,22 +21,27 @@ public static partial class DataProcess
     {
         var (last, now) = (GameClock.ToLocal(Account.resertTime), GameClock.Now);
         long away = webTime - Account.resertTime;
+        // A clock behind the last reset, set back by hand or by a server, renews nothing: the day, week and month of
+        // that reset are still running, and renewing them again would pay their claims twice.
+        bool onward = away >= 0;
 
-        if (now >= SaturdayAfter(last))
+        if (onward && now >= SaturdayAfter(last))
             clearShop(ShopPeriod.Weekly);
-        if (last.DayOfYear != now.DayOfYear || away > DaySeconds)
+        if (onward && (last.DayOfYear != now.DayOfYear || away > DaySeconds))
             BeginDay();
         if (Account.shopids.Count == 0)
         {
             clearShop(ShopPeriod.Daily);
             setShops();
         }
-        CheckShopWindow();
+        if (onward)
+            CheckShopWindow();
 
         var (festivalStart, festivalEnd) = Config.FestivalWindow;
         Account.iszhongqiuTime = festivalStart <= webTime && webTime <= festivalEnd;
-        FollowOpenActivity();
-        if (last.Month != now.Month || away >= LongestMonthSeconds)
+        if (onward)
+            FollowOpenActivity();
+        if (onward && (last.Month != now.Month || away >= LongestMonthSeconds))
             Account.SignDay = 0;
         SaveGameData();
     }

@@ -84,6 +84,9 @@ public sealed partial class MidAutumn : FeatureView
         Account.zhongqiuhuodongrewardNum--;
         DataProcess.SaveGameData();
         ShowBoxesLeft();
+        // Left while the box was opening, the screen hears of no reward closing over it: the next box is ready now.
+        if (!Node.Visible)
+            SetOpening(false);
     }
 
     IEnumerator<Wait> IEnOver()

@@ -18,7 +18,14 @@ public sealed class Countdown : Component
         ChangeTime();
     }
 
-    public void StartToMidnight() => StartTime(GameClock.Now.Date.AddDays(1));
+    /// <summary>
+    /// Counts to the next day's claims: the midnight after the last daily reset, or after now. A clock set back behind
+    /// that reset renews nothing before it.
+    /// </summary>
+    public void StartToMidnight() =>
+        StartTime(
+            GameClock.ToLocal(Math.Max(DataProcess.webTime, DataProcess.BaseAccountInfo.resertTime)).Date.AddDays(1)
+        );
 
     public void Stop() => CancelCalls();
 
