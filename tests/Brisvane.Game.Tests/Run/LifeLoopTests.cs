@@ -229,6 +229,8 @@ public class LifeLoopTests
         using var game = new Tale().Event("1", row => row.event_effect = effect).Years(1).Start().Advance();
 
         Assert.Equal((2, true), (game.Log.Length, game.IsShown("WorldEventView/" + effect)));
+        var (weather, cards) = (game["WorldEventView/" + effect], game["WorldEventView/Scroll View"]);
+        Assert.True(weather.SiblingIndex < cards.SiblingIndex, "the weather stays behind the cards");
         Assert.False(game.Wait(5).IsShown("WorldEventView/" + effect));
     }
 
