@@ -35,6 +35,9 @@ public sealed partial class Session
 
     public bool IsShown(string path) => Find(path) is { Visible: true };
 
+    /// <summary>Whether the control at a path is greyed, as one that can do nothing now.</summary>
+    public bool IsGreyed(string path) => this[path].Get<Control>() is { Idle: true } or { Interactable: false };
+
     public Session Until(string path) => Until(() => IsShown(path), path);
 
     /// <summary>The text of a node, or of the first shown text beneath it.</summary>
