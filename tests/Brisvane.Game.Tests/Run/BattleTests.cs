@@ -76,6 +76,16 @@ public class BattleTests
         Assert.Equal(2, game.Log.Length);
     }
 
+    [Fact]
+    public void The_opponent_answers_the_blow_with_a_bubble_that_already_holds_its_line()
+    {
+        using var game = new Tale().Battle(Rounds("+")).Start().Answer();
+
+        var line = game.Until(Panel + "/bg/enemytalk")[Panel + "/bg/enemytalk/Label"].Get<Label>();
+
+        Assert.True(line.CharacterCount > 0 && line.VisibleCharacters >= line.CharacterCount);
+    }
+
     [Theory]
     [InlineData("|")]
     [InlineData("404|")]
