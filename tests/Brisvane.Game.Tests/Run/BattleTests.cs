@@ -105,6 +105,18 @@ public class BattleTests
     }
 
     [Fact]
+    public void An_achievement_won_on_the_battle_stage_waits_until_the_stage_is_gone()
+    {
+        using var game = new Tale().Battle(Rounds("++")).Years(1).Start();
+        game.Do(() => ViewManager.Instance.AchieveClickTips("首战", ""));
+
+        Fight(game);
+        Assert.False(game.IsShown("clicktip"), "the opponent's face stays in view");
+
+        Assert.True(game.Answer().Frames().IsShown("clicktip"));
+    }
+
+    [Fact]
     public void A_life_that_ends_in_a_battle_leaves_nothing_to_the_next()
     {
         using var game = new Tale()

@@ -7,8 +7,10 @@ static class Overlays
         Ui.Screen(
                 "alert",
                 Ui.Dimmer(),
-                // The paper grows upwards with the text; the buttons keep their places around the pivot.
+                // The paper grows upwards with the text; the buttons keep their places around the pivot. It stands
+                // low enough that its title stays clear of the toasts above it.
                 Ui.Group("view")
+                    .At(0, -Space.XL * 2)
                     .With(
                         Ui.Sheet("paper", "提示", 620, 0),
                         Ui.Paragraph("Label", "", Theme.Body with { Size = 30 }, 520),
