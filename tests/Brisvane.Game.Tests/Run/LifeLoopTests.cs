@@ -216,6 +216,27 @@ public class LifeLoopTests
         return false;
     }
 
+    [Fact]
+    public void The_attributes_stand_on_a_panel_and_cards_fade_where_the_log_cuts_them()
+    {
+        using var game = new Tale().Years(12).Start();
+        for (int taps = 0; taps < 12; taps++)
+            game.Advance();
+
+        var ground = game[Tale.Hud + "attributes"].WorldRect;
+        foreach (string attribute in (string[])["str", "intell", "health", "rich"])
+        {
+            var row = Tale.Hud + $"verlayout/{attribute}/";
+            Assert.True(ground.Contains(game[row + "icon"].WorldRect), attribute);
+            Assert.True(ground.Contains(Session.Words(game[row + "value"].Get<Label>())), attribute);
+        }
+
+        var clip = game["WorldEventView/Scroll View/Viewport"].Get<RectClip>();
+        var content = game["WorldEventView/Scroll View/Viewport/Content"];
+        Assert.True(content.Height > game["WorldEventView/Scroll View"].Height, "the log is cut");
+        Assert.True(clip.Softness.Y >= Space.XL, "the cut edge fades");
+    }
+
     [Theory]
     [InlineData("vfx_snow")]
     [InlineData("vfx_rain")]

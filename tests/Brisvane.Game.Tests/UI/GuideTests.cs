@@ -73,20 +73,12 @@ public sealed class GuideTests : IDisposable
             .Where(label =>
                 game.App.Input.HitTest(label.Node.WorldCentre) is not { } over || IsWithin(label.Node, over)
             )
-            .Where(label => WordsOf(label).Overlaps(area))
+            .Where(label => Session.Words(label).Overlaps(area))
             .Select(label => label.Text);
     }
 
     static bool IsWithin(Node node, Node ancestor) =>
         node == ancestor || (node.Parent is { } parent && IsWithin(parent, ancestor));
-
-    static Box WordsOf(Label label)
-    {
-        var rect = label.Node.Rect;
-        var extent = Vector2.Min(label.TextSize, rect.Size);
-        var min = rect.Min + (rect.Size - extent) * label.Align;
-        return new Box(min, min + extent).Transformed(label.Node.WorldMatrix);
-    }
 
     [Theory]
     [InlineData("submit", true)]
