@@ -14,6 +14,8 @@ public sealed partial class XinShouYinDaoView : UI
     const int EquipmentDoneStep = 8;
 
     string typeStr = "";
+    (int Step, Box Frame)? arrowFor;
+    Box arrowRoom;
 
     /// <summary>The index of the step that is shown.</summary>
     public int _step { get; private set; }
@@ -85,7 +87,7 @@ public sealed partial class XinShouYinDaoView : UI
 
     void Enter(int step)
     {
-        _step = step;
+        (_step, arrowFor) = (step, null);
         if (step < Steps.Length)
             LayOut(Steps[step]);
         if (typeStr == Equipment && step == EquipmentDoneStep)
@@ -147,7 +149,12 @@ public sealed partial class XinShouYinDaoView : UI
         frame.Size = Vector2.Min(area.Size + new Vector2(FrameMargin), Theme.ScreenSize);
         var guarded = frame.WorldRect;
         if (step.Frame == ControlFrame)
-            guarded = Union(guarded, PointAt(frame.WorldRect, target, step.FromBelow));
+        {
+            // The side is chosen again only when the frame moves: the screens' words are many to look through.
+            if (arrowFor != (_step, guarded))
+                (arrowFor, arrowRoom) = ((_step, guarded), PointAt(guarded, target, step.FromBelow));
+            guarded = Union(guarded, arrowRoom);
+        }
         if (box.WorldRect.Overlaps(guarded))
             box.Y =
                 frame.Y > 0
