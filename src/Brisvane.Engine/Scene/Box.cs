@@ -13,13 +13,6 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     public bool Overlaps(Box other) =>
         Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
-    /// <summary>The area that the two share.</summary>
-    public float OverlapArea(Box other)
-    {
-        var shared = Vector2.Min(Max, other.Max) - Vector2.Max(Min, other.Min);
-        return Math.Max(shared.X, 0) * Math.Max(shared.Y, 0);
-    }
-
     public Box Shrunk(Insets by) => new(Min + new Vector2(by.Left, by.Bottom), Max - new Vector2(by.Right, by.Top));
 
     public Box Transformed(Matrix3x2 matrix)

@@ -55,7 +55,7 @@ public sealed class GuideTests : IDisposable
             var box = game[Guide + "/rect"];
             if (game.IsShown(Guide + "/rect/more") && !box.WorldRect.Contains(game[Guide + "/rect/more"].WorldRect))
                 faults.Add($"{moment}: the chip leaves the paper");
-            if (game.IsShown(Guide + "/icon1"))
+            if (game.IsShown(Guide + "/icon1/pointer"))
                 faults.AddRange(
                     Hidden(game[Guide + "/icon1/pointer/arrow"].WorldRect).Select(words => $"{moment}: {words}")
                 );

@@ -163,8 +163,8 @@ public sealed partial class XinShouYinDaoView : UI
     }
 
     /// <summary>
-    /// Sets the arrow on the side of the frame where it hides no words of the screen beneath, preferring above (or
-    /// below), and gives the room that it takes.
+    /// Sets the arrow on a side of the frame where it hides no words and no other control of the screen beneath,
+    /// preferring above (or below), and gives the room that it takes.
     /// </summary>
     Box PointAt(Box frame, Node target, bool fromBelow)
     {
@@ -189,26 +189,34 @@ public sealed partial class XinShouYinDaoView : UI
             )
             .Select(WordsOf)
             .ToList();
+        // Panels that catch stray taps lie under everything, and count for nothing.
+        float panelArea = screen.Size.X * screen.Size.Y / 4;
         var controls = screens
             .SelectMany(view => view!.Node.All<Control>())
             .Where(control =>
                 control.Node.Visible && !IsWithin(control.Node, target) && !IsWithin(target, control.Node)
             )
+            .Where(control => InSight(control.Node))
             .Select(control => control.Node.WorldRect)
+            .Where(area => area.Size.X * area.Size.Y < panelArea)
             .ToList();
-        var onScreen = sides.Where(side => screen.Contains(side.Room(frame, size, scale))).DefaultIfEmpty(sides[0]);
-        // Words must stay readable; of the sides that keep them so, the one that covers least of other controls.
-        var chosen = onScreen.MinBy(side =>
-        {
-            var room = side.Room(frame, size, scale);
-            return words.Count(room.Overlaps) * screen.Size.X * screen.Size.Y + controls.Sum(room.OverlapArea);
-        });
-        pointer.Anchored(chosen.Edge, chosen.Offset.X, chosen.Offset.Y).Rotation = chosen.Turn;
-        return chosen.Room(frame, size, scale);
+        var clear = sides.FirstOrDefault(side =>
+            side.Room(frame, size, scale) is var room
+            && screen.Contains(room)
+            && !words.Exists(room.Overlaps)
+            && !controls.Exists(room.Overlaps)
+        );
+        // Where every side would hide something, the frame alone points.
+        pointer.Shown = clear != default;
+        if (!pointer.Shown)
+            return frame;
+        pointer.Anchored(clear.Edge, clear.Offset.X, clear.Offset.Y).Rotation = clear.Turn;
+        return clear.Room(frame, size, scale);
     }
 
     /// <summary>Whether nothing that takes input, such as a pop-up's panel, lies over the middle of a node.</summary>
-    bool InSight(Node node) => App.Input.HitTest(node.WorldCentre) is not { } over || IsWithin(node, over);
+    bool InSight(Node node) =>
+        App.Input.HitTest(node.WorldCentre) is not { } over || IsWithin(node, over) || IsWithin(over, node);
 
     static bool IsWithin(Node node, Node ancestor)
     {
