@@ -97,6 +97,8 @@ sealed class WindowInput(App app)
             command |= pressed is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             if (command && pressed == KeyboardKey.V)
                 app.Input.PressKey(Key.Paste);
+            else if (command && pressed == KeyboardKey.A)
+                app.Input.PressKey(Key.SelectAll);
             else if (Keys.TryGetValue(pressed, out var key))
                 app.Input.PressKey(key);
         }

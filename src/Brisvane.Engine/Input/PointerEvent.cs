@@ -57,5 +57,6 @@ public enum Key
     Escape,
     Backspace,
     Paste,
+    SelectAll,
     W,
 }

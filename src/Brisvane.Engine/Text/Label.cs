@@ -8,6 +8,10 @@ public sealed class Label : Graphic, ILayout
 
     Letter[]? letters;
     Setting? setting;
+
+    /// <summary>Joins the letters of a word, so that no line breaks inside it; the joins take no room.</summary>
+    public static string Unbroken(string word) => string.Join(TextLayout.Joiner, word.EnumerateRunes());
+
     (SKTextBlob Blob, Color? Color)[]? runs;
 
     public string Text

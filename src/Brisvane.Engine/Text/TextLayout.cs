@@ -4,14 +4,19 @@ using System.Text;
 namespace Brisvane.Engine;
 
 /// <summary>One character of a text, with the colour of the tag around it, if any.</summary>
-readonly record struct Letter(Rune Rune, Glyph Glyph, Color? Color);
+/// <param name="Joined">A word joiner stood before it: the line never breaks there.</param>
+readonly record struct Letter(Rune Rune, Glyph Glyph, Color? Color, bool Joined = false);
 
 /// <summary>Letters <c>Start</c> up to <c>End</c>; the width is at font size 1.</summary>
 readonly record struct TextLine(int Start, int End, float Width);
 
-/// <summary>Reads colour tags and breaks lines the Chinese way.</summary>
+/// <summary>
+/// Reads colour tags and breaks lines the Chinese way. A word joiner (U+2060) keeps the letters on either side on one
+/// line, and a signed figure keeps the word of two characters before it ("体质+10%").
+/// </summary>
 static class TextLayout
 {
+    public const char Joiner = '\u2060';
     const string OpenTag = "<color=#";
     const string CloseTag = "</color>";
     const string NeverFirst = "，。、；：？！）》」』】〉”’…—·％,.;:?!)]}%";
@@ -22,6 +27,7 @@ static class TextLayout
     {
         List<Letter> letters = new(text.Length);
         Stack<Color> colors = [];
+        bool joined = false;
         for (var rest = text.AsSpan(); !rest.IsEmpty; )
         {
             int length;
@@ -32,14 +38,20 @@ static class TextLayout
             else
             {
                 Rune.DecodeFromUtf16(rest, out var rune, out length);
-                if (rune.Value != '\r')
+                if (rune.Value == Joiner)
+                    joined = letters.Count > 0;
+                else if (rune.Value != '\r')
+                {
                     letters.Add(
                         new Letter(
                             rune,
                             Fonts.GlyphOf(Rune.IsControl(rune) ? ' ' : rune.Value, bold),
-                            colors.Count > 0 ? colors.Peek() : null
+                            colors.Count > 0 ? colors.Peek() : null,
+                            joined
                         )
                     );
+                    joined = false;
+                }
             }
             rest = rest[length..];
         }
@@ -75,7 +87,7 @@ static class TextLayout
         int? LastBreak(int latest)
         {
             for (int cut = latest; cut > start; cut--)
-                if (MayBreakBetween(letters[cut - 1].Rune, letters[cut].Rune))
+                if (MayBreakBefore(letters, cut))
                     return cut;
             return null;
         }
@@ -104,11 +116,22 @@ static class TextLayout
         return end == rest.Length || rest[end].Rune.Value == '\n';
     }
 
-    static bool MayBreakBetween(Rune before, Rune after) =>
-        !IsIn(NeverFirst, after)
-        && !IsIn(NeverLast, before)
-        && after.Value != ' '
-        && !(IsWordPart(before) && IsWordPart(after));
+    static bool MayBreakBefore(Letter[] letters, int cut)
+    {
+        var (before, after) = (letters[cut - 1].Rune, letters[cut].Rune);
+        return !letters[cut].Joined
+            && !IsIn(NeverFirst, after)
+            && !IsIn(NeverLast, before)
+            && after.Value != ' '
+            && !(IsWordPart(before) && IsWordPart(after))
+            && !(IsIdeograph(before) && StartsSignedFigure(letters, cut))
+            && !(IsIdeograph(before) && IsIdeograph(after) && StartsSignedFigure(letters, cut + 1));
+    }
+
+    static bool StartsSignedFigure(Letter[] letters, int at) =>
+        at + 1 < letters.Length && IsIn("+-", letters[at].Rune) && Rune.IsDigit(letters[at + 1].Rune);
+
+    static bool IsIdeograph(Rune rune) => rune.Value is (>= 0x4E00 and <= 0x9FFF) or (>= 0x3400 and <= 0x4DBF);
 
     static bool IsIn(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
 

@@ -8,11 +8,17 @@ public abstract class Control : Component, IPressHandler, IClickHandler
     bool pressed;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// Greys it while there is nothing for it to do, yet lets a press through, so that the press can say why.
+    /// </summary>
+    public bool Idle { get; set; }
+
     public bool GreysWhenDisabled { get; set; } = true;
     public bool SinksWhenPressed { get; set; } = true;
     public bool ShowsHand { get; set; } = true;
 
-    internal bool LooksDisabled => GreysWhenDisabled && !Interactable;
+    internal bool LooksDisabled => GreysWhenDisabled && (!Interactable || Idle);
     internal float PressScale => pressed && SinksWhenPressed ? SunkScale : 1;
 
     public virtual void OnDown(PointerEvent pointer) => pressed = Interactable;

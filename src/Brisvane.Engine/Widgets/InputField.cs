@@ -2,10 +2,14 @@ using System.Globalization;
 
 namespace Brisvane.Engine;
 
-/// <summary>One line of text, typed at its end. It takes whatever the system's input method sends, and paste.</summary>
+/// <summary>
+/// One line of text, typed at its end. It takes whatever the system's input method sends, paste, and select-all, after
+/// which the next key replaces or deletes the whole text.
+/// </summary>
 public sealed class InputField : Control, ISelectHandler
 {
     bool replacesAll;
+    bool allSelected;
 
     public InputField() => SinksWhenPressed = false;
 
@@ -17,6 +21,9 @@ public sealed class InputField : Control, ISelectHandler
 
     /// <summary>A child of the label's node that blinks behind the last character.</summary>
     public Node? Caret { get; set; }
+
+    /// <summary>A child of the label's node that marks the whole text while it is selected.</summary>
+    public Node? Selection { get; set; }
 
     /// <summary>Shown while the text is empty.</summary>
     public Node? Placeholder { get; set; }
@@ -33,7 +40,7 @@ public sealed class InputField : Control, ISelectHandler
                 kept.LengthInTextElements > MostCharacters
                     ? kept.SubstringByTextElements(0, MostCharacters)
                     : kept.String;
-            replacesAll = false;
+            replacesAll = allSelected = false;
             Placeholder?.Shown = text.Length == 0;
             if (text == Label.Text)
                 return;
@@ -51,20 +58,32 @@ public sealed class InputField : Control, ISelectHandler
 
     public void OnSelect() { }
 
-    public void OnDeselect() => Caret?.Hide();
+    public void OnDeselect()
+    {
+        Caret?.Hide();
+        replacesAll = allSelected = false;
+    }
 
     public void OnUpdateSelected()
     {
         if (!Interactable)
             return;
         var input = App.Input;
+        if (input.WasPressed(Key.SelectAll) && Text.Length > 0)
+            replacesAll = allSelected = true;
         if (input.WasPressed(Key.Backspace) && Text.Length > 0)
-            Text = Text[..StringInfo.ParseCombiningCharacters(Text)[^1]];
+            Text = allSelected ? "" : Text[..StringInfo.ParseCombiningCharacters(Text)[^1]];
         string added = input.Typed + (input.WasPressed(Key.Paste) ? App.Host.Clipboard : "");
         if (added.Length > 0)
             Text = replacesAll ? added : Text + added;
         if (input.WasPressed(Key.Enter))
             Submitted.Raise(Text);
-        Caret?.Anchored(Anchor.Left, Label.TextSize.X + 3).Shown = App.Time % 1 < 0.6;
+        Caret?.Anchored(Anchor.Left, Label.TextSize.X + 3).Shown = !allSelected && App.Time % 1 < 0.6;
+        if (Selection is { } marked)
+        {
+            marked.Shown = allSelected;
+            marked.Size = new Vector2(Label.TextSize.X + 8, marked.Height);
+            marked.Anchored(Anchor.Left, Label.TextSize.X / 2);
+        }
     }
 }

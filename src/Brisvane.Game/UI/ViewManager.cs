@@ -69,6 +69,7 @@ public sealed partial class ViewManager : SingletonComponent<ViewManager>
     protected override void OnFrame()
     {
         CloseClueOnTouch();
+        ReleaseHeldToasts();
         TellOfSaveTrouble();
     }
 

@@ -12,8 +12,19 @@ public class LabelTests
     [InlineData("一<color=#1E6E15>二三四五六</color>", "一二三四|五六")]
     [InlineData("一二三四五。\n六", "一二三|四五。|六")]
     [InlineData("一二三，四", "一二三，|四")]
+    [InlineData("一二体质+5", "一二|体质+5")]
+    [InlineData("一二三四\u2060五六", "一二三|四五六")]
     public void Lines_break_the_Chinese_way(string text, string lines) =>
         Assert.Equal(lines, string.Join('|', Label(text).Lines));
+
+    [Fact]
+    public void Latin_letters_among_Chinese_stand_upright_in_a_face_of_their_own()
+    {
+        var (latin, chinese) = (Fonts.FaceOf('e'), Fonts.FaceOf('渡'));
+        Assert.NotEqual(chinese.FamilyName, latin.FamilyName);
+        Assert.Equal(SkiaSharp.SKFontStyleSlant.Upright, latin.FontStyle.Slant);
+        Assert.Equal(Fonts.FaceOf('E', bold: true).FamilyName, latin.FamilyName);
+    }
 
     [Theory]
     [InlineData("<color=#8E1E33>十二</color>分", 3)]

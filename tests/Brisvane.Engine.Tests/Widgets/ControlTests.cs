@@ -27,7 +27,7 @@ public class ControlTests
     }
 
     [Fact]
-    public void A_field_takes_Chinese_and_paste_up_to_its_limit_while_it_is_selected()
+    public void A_field_takes_Chinese_paste_and_select_all_up_to_its_limit_while_it_is_selected()
     {
         using var stage = new Stage();
         var field = stage
@@ -46,6 +46,11 @@ public class ControlTests
         Assert.Equal("星𠀀", After(() => input.Type("星𠀀")));
         Assert.Equal("星", After(() => input.PressKey(Key.Backspace)));
         Assert.Equal("星渡纪年", After(() => input.PressKey(Key.Paste)));
+        Assert.Equal("星渡纪年", After(() => input.PressKey(Key.SelectAll)));
+        Assert.Equal("", After(() => input.PressKey(Key.Backspace)));
+        field.Text = "星渡";
+        input.PressKey(Key.SelectAll);
+        Assert.Equal("纪年", After(() => input.Type("纪年")));
 
         string After(Action action)
         {

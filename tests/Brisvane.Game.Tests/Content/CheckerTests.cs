@@ -17,6 +17,7 @@ public class CheckerTests
     [InlineData("TalkString_table.json", 1, "Text1", "777", "not in Language.txt")]
     [InlineData("TalkString_table.json", 1, "Text1", "205", "the tutorial's texts")]
     [InlineData("Battle_table.json", 1, "roundID1", "", "count as lost")]
+    [InlineData("Battle_table.json", 1, "DialogNPC_text1", "", "is empty")]
     [InlineData("InteractGame_table.json", 1, "value1", "3;5", "3 digits")]
     [InlineData("Drop_table.json", 1, "Probability1", "0.25", "tenths")]
     [InlineData("Drop_table.json", 1, "itemID1", FixedIds.StarterHead, "not in Goods_table.json")]

@@ -162,16 +162,18 @@ public class CompanionScreenTests
     }
 
     [Fact]
-    public void A_travel_counts_down_and_turns_into_its_reward_with_one_sound()
+    public void A_travel_counts_down_with_the_companion_away_and_turns_into_its_reward_with_one_sound()
     {
         using var game = At(Screens.TravelUI).Pack(Umbrella).Tap(Panel + "travel/go").Pass(3595);
         Assert.Equal(
             ("0:05结束", "0:05"),
             (game.Text(Panel + "travel/tip2/time"), game.Text(Slots + "1/Traveling/TravelTime"))
         );
+        Assert.Equal((false, true), (game.IsShown("TravelUI/rolepos"), game.IsShown("TravelUI/away")));
 
         game.Pass(5).Pass(5);
         Assert.True(game.IsShown(Panel + "travelget") && game.IsShown(Slots + "1/Travelover"));
+        Assert.Equal((true, false), (game.IsShown("TravelUI/rolepos"), game.IsShown("TravelUI/away")));
         Assert.Equal(2, game.Heard(Sounds.Travel));
 
         game.Tap(Panel + "travelget/get").TakeReward();

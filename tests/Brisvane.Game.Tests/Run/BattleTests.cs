@@ -76,6 +76,16 @@ public class BattleTests
         Assert.Equal(2, game.Log.Length);
     }
 
+    [Fact]
+    public void The_opponent_answers_the_blow_with_a_bubble_that_already_holds_its_line()
+    {
+        using var game = new Tale().Battle(Rounds("+")).Start().Answer();
+
+        var line = game.Until(Panel + "/bg/enemytalk")[Panel + "/bg/enemytalk/Label"].Get<Label>();
+
+        Assert.True(line.CharacterCount > 0 && line.VisibleCharacters >= line.CharacterCount);
+    }
+
     [Theory]
     [InlineData("|")]
     [InlineData("404|")]
@@ -92,6 +102,18 @@ public class BattleTests
         Fight(game).Answer().Advance();
 
         Assert.Equal(("第 1 纪年: 事1", "第 3 纪年: 事100", false), (game.Log[0], game.Log[4], game.IsShown(Panel)));
+    }
+
+    [Fact]
+    public void An_achievement_won_on_the_battle_stage_waits_until_the_stage_is_gone()
+    {
+        using var game = new Tale().Battle(Rounds("++")).Years(1).Start();
+        game.Do(() => ViewManager.Instance.AchieveClickTips("首战", ""));
+
+        Fight(game);
+        Assert.False(game.IsShown("clicktip"), "the opponent's face stays in view");
+
+        Assert.True(game.Answer().Frames().IsShown("clicktip"));
     }
 
     [Fact]

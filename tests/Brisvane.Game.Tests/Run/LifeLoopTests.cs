@@ -216,6 +216,27 @@ public class LifeLoopTests
         return false;
     }
 
+    [Fact]
+    public void The_attributes_stand_on_a_panel_and_cards_fade_where_the_log_cuts_them()
+    {
+        using var game = new Tale().Years(12).Start();
+        for (int taps = 0; taps < 12; taps++)
+            game.Advance();
+
+        var ground = game[Tale.Hud + "attributes"].WorldRect;
+        foreach (string attribute in (string[])["str", "intell", "health", "rich"])
+        {
+            var row = Tale.Hud + $"verlayout/{attribute}/";
+            Assert.True(ground.Contains(game[row + "icon"].WorldRect), attribute);
+            Assert.True(ground.Contains(Session.Words(game[row + "value"].Get<Label>())), attribute);
+        }
+
+        var clip = game["WorldEventView/Scroll View/Viewport"].Get<RectClip>();
+        var content = game["WorldEventView/Scroll View/Viewport/Content"];
+        Assert.True(content.Height > game["WorldEventView/Scroll View"].Height, "the log is cut");
+        Assert.True(clip.Softness.Y >= Space.XL, "the cut edge fades");
+    }
+
     [Theory]
     [InlineData("vfx_snow")]
     [InlineData("vfx_rain")]
@@ -229,6 +250,8 @@ public class LifeLoopTests
         using var game = new Tale().Event("1", row => row.event_effect = effect).Years(1).Start().Advance();
 
         Assert.Equal((2, true), (game.Log.Length, game.IsShown("WorldEventView/" + effect)));
+        var (weather, cards) = (game["WorldEventView/" + effect], game["WorldEventView/Scroll View"]);
+        Assert.True(weather.SiblingIndex < cards.SiblingIndex, "the weather stays behind the cards");
         Assert.False(game.Wait(5).IsShown("WorldEventView/" + effect));
     }
 

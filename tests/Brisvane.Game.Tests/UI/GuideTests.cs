@@ -29,6 +29,57 @@ public sealed class GuideTests : IDisposable
         Assert.Equal((false, true), (Account.isNewBattle, Account.isNewEquip));
     }
 
+    [Fact]
+    public void The_guide_hides_no_words_beneath_it_and_its_chip_stays_on_its_paper()
+    {
+        List<string> faults = [];
+        game.TapRunButton("newbattle");
+        Look("the welcome");
+        Read(1);
+        Look("the roles");
+        Assert.DoesNotContain(
+            Hidden(game[Guide + "/rect"].WorldRect),
+            words =>
+                words.Contains("力量") || words.Contains("智慧") || words.Contains("体质") || words.Contains("家境")
+        );
+        Read(1);
+        Look("the companion tab");
+        game.Tap(Guide + "/skipbtn").Tap("alert/view/submit");
+
+        game.Tap("RoleSelectView/bottom/backgame").Until(Screens.MainView).Wait(0.5).ToWorkshop();
+        game.FollowEquipmentGuide(step => Look($"workshop step {step}"));
+        Assert.Empty(faults);
+
+        void Look(string moment)
+        {
+            var box = game[Guide + "/rect"];
+            if (game.IsShown(Guide + "/rect/more") && !box.WorldRect.Contains(game[Guide + "/rect/more"].WorldRect))
+                faults.Add($"{moment}: the chip leaves the paper");
+            if (game.IsShown(Guide + "/icon1/pointer"))
+                faults.AddRange(
+                    Hidden(game[Guide + "/icon1/pointer/arrow"].WorldRect).Select(words => $"{moment}: {words}")
+                );
+        }
+    }
+
+    /// <summary>The texts of the screens beneath the guide that an area hides, but for those in its frame.</summary>
+    IEnumerable<string> Hidden(Box area)
+    {
+        var frame = game.IsShown(Guide + "/icon1") ? game[Guide + "/icon1"].WorldRect : default;
+        return game
+            .ShownScreens.Where(name => name != Guide && game[name].Visible)
+            .SelectMany(name => game[name].All<Label>())
+            .Where(label => label.Node.Visible && label.Text.Length > 0 && !frame.Contains(label.Node.WorldCentre))
+            .Where(label =>
+                game.App.Input.HitTest(label.Node.WorldCentre) is not { } over || IsWithin(label.Node, over)
+            )
+            .Where(label => Session.Words(label).Overlaps(area))
+            .Select(label => label.Text);
+    }
+
+    static bool IsWithin(Node node, Node ancestor) =>
+        node == ancestor || (node.Parent is { } parent && IsWithin(parent, ancestor));
+
     [Theory]
     [InlineData("submit", true)]
     [InlineData("cancel", false)]

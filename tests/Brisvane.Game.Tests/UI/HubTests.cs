@@ -13,6 +13,9 @@ public class HubTests
     [InlineData("verlayout/activity", Screens.SignView, false)]
     [InlineData("verlayoutright/gift", Screens.LibaoView, true)]
     [InlineData("verlayoutright/zhongqiu", Screens.MidAutumn, true)]
+    [InlineData("rect/bg/subBg/forge/shop/plaque", Screens.ShopView, false)]
+    [InlineData("rect/bg/subBg/foreground/equip/plaque", Screens.WeaponView, false)]
+    [InlineData("rect/bg/subBg/mediumshot/paihangbang/plaque", Screens.RankView, false)]
     public void Each_place_can_be_reached_without_scrolling(string button, string screen, bool liesOverHub)
     {
         using var game = Session.WithTables().Open(Screens.MainView).Tap("MainView/" + button).Wait(0.5);
@@ -116,6 +119,24 @@ public class HubTests
             ["verlayout/addgroup", "verlayout/aifadian", "verlayout/community", "rect/bg/subBg/mediumshot/paihangbang"],
             path => game.IsShown("MainView/" + path)
         );
+    }
+
+    [Fact]
+    public void The_hub_comes_back_to_its_middle_and_shows_its_run_buttons_whole()
+    {
+        const string forge = "MainView/rect/bg/subBg/forge/";
+        using var game = Session.WithTables().Open(Screens.MainView);
+        foreach (int notches in (int[])[10, -10])
+        {
+            game.Wheel("MainView/rect", notches).Tap(forge + "battle").Wait(0.6);
+            var screen = game["MainView"].WorldRect;
+            Assert.True(screen.Contains(game[forge + "newbattle"].WorldRect), $"after {notches}");
+            Assert.True(screen.Contains(game[forge + "jixubattle"].WorldRect), $"after {notches}");
+            game.Tap(forge + "battle");
+        }
+
+        game.Wheel("MainView/rect", 10).Tap("MainView/verlayout/collect").Wait(0.5).Open(Screens.MainView);
+        Assert.Equal(0.5f, game["MainView/rect"].Get<ScrollArea>().Normalized.X, 0.01f);
     }
 
     [Fact]

@@ -53,6 +53,41 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_toast_raised_with_a_dialog_waits_until_it_stands_and_then_keeps_clear_of_its_title()
+    {
+        game.Do(() =>
+        {
+            Views.ShowAlert("确定要分解选中的部件吗？", DecomposNumber: 12, GetGoodsNumber: 340);
+            Views.ShowTips("装备槽已满");
+        });
+        Assert.Empty(game.Toasts);
+
+        var title = game.Wait(0.35)["alert/view/paper/heading"].WorldRect;
+        Assert.Equal(["装备槽已满"], game.Toasts);
+        for (int moment = 1; moment <= 9; moment++)
+            Assert.False(game.Wait(0.2)["tip"].WorldRect.Overlaps(title), $"at {0.35 + moment * 0.2} s");
+    }
+
+    [Fact]
+    public void Achievements_wait_while_the_player_watches_and_then_come_one_at_a_time()
+    {
+        bool watching = true;
+        game.Do(() =>
+        {
+            Views.HoldAchievementsWhile(() => watching);
+            Views.AchieveClickTips("一", "");
+            Views.AchieveClickTips("二", "");
+        });
+        Assert.False(game.Wait(1).IsShown("clicktip"));
+
+        watching = false;
+        Assert.Equal("一", game.Wait(0.1).Text("clicktip/title"));
+        Assert.Equal("一", game.Wait(5).Text("clicktip/title"));
+        Assert.Equal("二", game.Wait(0.5).Text("clicktip/title"));
+        Assert.False(game.Wait(5.6).IsShown("clicktip"));
+    }
+
+    [Fact]
     public void An_achievement_ignores_touches_but_a_clue_that_takes_over_stays_put_and_closes_at_one()
     {
         game.Do(() => Views.AchieveClickTips("成就", "")).Wait(0.2).TapAt(default);

@@ -114,6 +114,7 @@ public class PartPanelTests
             game.Do(() => cell.Get<Toggle>().IsOn = true);
 
         Assert.Equal("40", game.Tap(SelectAll).Text(Ticked));
+        Assert.False(game.IsGreyed(SelectAll) || game.IsGreyed(DecomposeButton));
         game.Tap(DecomposeButton).Confirm();
 
         Assert.Empty(AllParts);
@@ -132,6 +133,8 @@ public class PartPanelTests
 
         Assert.False(game.IsShown(mark) || game.Cells(DecomposeGrid)[0]["Background/MagicImg"].Shown);
         Assert.Equal(("全选", "0"), (game.Text(SelectAll), game.Text(Ticked)));
+        Assert.True(game.IsGreyed(SelectAll) && game.IsGreyed(DecomposeButton), "nothing of this type to pick");
+        Assert.Equal("是否分解选中的部件？", game.Tap(DecomposeButton).Alert);
     }
 
     [Fact]

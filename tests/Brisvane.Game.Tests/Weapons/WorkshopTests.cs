@@ -34,12 +34,16 @@ public class WorkshopTests
 
         game.Pick(PartSide.Head).Tap(CombineButton);
         Assert.Single(Weapons);
-        game.Pick(PartSide.Tail).Tap(CombineButton);
+        Assert.True(game.IsGreyed(CombineButton), "one part cannot be combined");
+        game.Pick(PartSide.Tail);
+        Assert.False(game.IsGreyed(CombineButton));
+        game.Tap(CombineButton);
         Assert.NotNull(game.Obstacle(game[Root + "DiKuangBg/BtnBack"]));
         game.UntilForged().Tap(CombineButton);
 
         Assert.Equal(("柄刃", "合成"), (game.Text(Name), game.Text(CombineButton)));
         Assert.Equal(["无可操作的装备"], game.Toasts);
+        Assert.True(game.IsGreyed(CombineButton), "nothing picked and nothing to split");
         game.Reopen();
         Assert.Equal([0, WeaponInfo.NoSlot], Weapons.Select(weapon => weapon.SoltIndex).Order());
         Assert.All(AllParts, part => Assert.Equal(1, part.IsInWeapon));

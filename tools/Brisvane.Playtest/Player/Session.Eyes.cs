@@ -35,6 +35,18 @@ public sealed partial class Session
 
     public bool IsShown(string path) => Find(path) is { Visible: true };
 
+    /// <summary>The rectangle that the words of a text take on screen, rather than its node.</summary>
+    public static Box Words(Label label)
+    {
+        var rect = label.Node.Rect;
+        var extent = Vector2.Min(label.TextSize, rect.Size);
+        var min = rect.Min + (rect.Size - extent) * label.Align;
+        return new Box(min, min + extent).Transformed(label.Node.WorldMatrix);
+    }
+
+    /// <summary>Whether the control at a path is greyed, as one that can do nothing now.</summary>
+    public bool IsGreyed(string path) => this[path].Get<Control>() is { Idle: true } or { Interactable: false };
+
     public Session Until(string path) => Until(() => IsShown(path), path);
 
     /// <summary>The text of a node, or of the first shown text beneath it.</summary>

@@ -15,6 +15,8 @@ public sealed partial class TravelUI
             // The figures hang from these two, at the distances that the screen gives them.
             Ui.Box("rolepos").Scaled(1.2f).FromTop(196, -8),
             Ui.Box("goj1pos").Scaled(0.27f).FromTop(480, 232).With(Hearts("heart").Scaled(3.7f).At(-76, -260)),
+            // While the companion is away, a note stands on the empty pedestal.
+            Ui.Paper("away", 400, 150).FromTop(600, -8).With(Ui.Paragraph("Label", "", Theme.Body, 340)).Hidden(),
             CompanionWeather.Sun(),
             CompanionWeather.Clouds(),
             CompanionWeather.Rain(),

@@ -89,6 +89,11 @@ public sealed partial class TravelUI
 
     void MarkTravellers()
     {
+        bool away = SecondsLeft(selectparnter) > 0;
+        Node["rolepos"].Shown = Node["goj1pos"].Shown = !away;
+        Node["away"].Shown = away;
+        if (away)
+            Node.SetText("away/Label", $"{NameOf(Companion)}出门远行了。石凳上留了张字条：勿念，带礼。");
         for (int index = 0; index < _roleEntityID.Count; index++)
         {
             var slot = ImgTravels[index];

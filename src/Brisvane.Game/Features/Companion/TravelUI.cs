@@ -165,6 +165,7 @@ public sealed partial class TravelUI : FeatureView
         parnternormal = CopyFigure(Companion.partner_resource, Node["goj1pos"], SmallFigurePlace);
         role = parnter?.Get<Figure>(Companion.resource!);
         ShowWornOutfit();
+        MarkTravellers();
     }
 
     void ShowMood()

@@ -99,10 +99,11 @@ public sealed partial class WorldEventView
 
     void Act(string motion, bool loop) => fighter?.All<Figure>().FirstOrDefault()?.Play(motion, loop);
 
-    Label OpenBubble(string name, string? line)
+    /// <param name="whole">The bubble comes up with its whole line, which a reveal then writes out again.</param>
+    Label OpenBubble(string name, string? line, bool whole = false)
     {
         var label = Stage.Get<Label>(name + "/Label");
-        (label.Text, label.VisibleCharacters) = (TextOf(line), 0);
+        (label.Text, label.VisibleCharacters) = (TextOf(line), whole ? int.MaxValue : 0);
         Stage[name].Show();
         return label;
     }
@@ -135,7 +136,7 @@ public sealed partial class WorldEventView
 
     IEnumerator<Wait> TakeHit(string? reply)
     {
-        var (enemy, hit, line) = (Stage["enemy"], skillHitGoj[Life.role], OpenBubble("enemytalk", reply));
+        var (enemy, hit, line) = (Stage["enemy"], skillHitGoj[Life.role], OpenBubble("enemytalk", reply, whole: true));
         hit?.Show();
         yield return Wait.Seconds(0.3f);
         hit?.Hide();

@@ -73,7 +73,11 @@ public sealed partial class WorldEventView
         ScrollTo(card);
         card.IsOutlined = shown.event_effect.IsSet();
         if (card.IsOutlined && Views.res.CopyPrefab(EventEffects.Folder + shown.event_effect, Node) is { } effect)
+        {
+            // Weather falls over the backdrop and behind the cards, which stay readable through it.
+            effect.SiblingIndex = Node["bg"].SiblingIndex + 1;
             _effects.Add(effect);
+        }
         Presented.Raise(shown);
     }
 

@@ -17,6 +17,8 @@ public sealed partial class WorldEventView
             )
             .With(TestPanel());
 
+    const float LogFade = 40;
+
     static Color SlotInk(bool filled) => filled ? Theme.Cream : Theme.Mist.WithAlpha(0.75f);
 
     /// <summary>Enlarges the drawing inside a figure on the battle panel to the height of the opponents.</summary>
@@ -49,8 +51,15 @@ public sealed partial class WorldEventView
                 750,
                 848,
                 Ui.Column("Content", Space.M, EventCard.Layout("normal").Hidden())
-                    .Tune<StackLayout>(cards => cards.Padding = new Insets(0, 12, 0, 48)),
+                    .Tune<StackLayout>(cards => cards.Padding = new Insets(0, LogFade, 0, 48)),
                 new ClickScroll()
+            )
+            // Cards fade where the log cuts them, under the skill slots.
+            .Also(log =>
+                (log.Get<RectClip>("Viewport").Softness, log.Get<RectClip>("Viewport").FadesBottom) = (
+                    new Vector2(0, LogFade),
+                    false
+                )
             )
             .With(
                 Ui.Rule("brow", 720).Anchored(Anchor.Top),
@@ -63,6 +72,8 @@ public sealed partial class WorldEventView
             .At(0, -250)
             .With(
                 Ui.Art("aura", "glow", 380, 380).Tinted(Theme.GoldText.WithAlpha(0.3f)).At(-240, -240),
+                // The four attributes stand on a night panel, not on the painting.
+                Ui.Panel("attributes", 190, 232).At(6, -286),
                 Ui.Column("verlayout", 2, AttributeRows.Select(AttributeRow)).At(18, -286),
                 Ui.Box("lunBg", 280, 320)
                     .At(228, -244)

@@ -112,6 +112,7 @@ public sealed partial class WorldEventView : UI
 
     protected override void Init()
     {
+        Views.HoldAchievementsWhile(() => Node.Visible && Stage.Parent!.Shown);
         log = Node.Get<ClickScroll>("Scroll View");
         log.ClickAction = GoEventClick;
         tapHint = Node["Scroll View/hint"];

@@ -7,7 +7,6 @@ public sealed partial class XinShouYinDaoView
     const string CardsFrame = "battlespecial";
     const float BoxX = 60;
     const float FrameMargin = 10;
-    const float ArrowRoom = 84;
     const float ArrowGap = 46;
     const string Pointer = "pointer";
 
@@ -28,14 +27,15 @@ public sealed partial class XinShouYinDaoView
                     ),
                 Frame(BandFrame, reach: 0),
                 Frame(CardsFrame, reach: 0),
-                Ui.Paper("rect", 570, 176)
+                // The chip stands inside the paper, under the words, so that it hides nothing of the screen.
+                Ui.Paper("rect", 570, 200)
                     .Has(new PopIn())
                     .With(
-                        Ui.Text("info", "", Theme.Body.Left).Stretch(new Insets(56, Space.M, Space.XL, Space.L)),
+                        Ui.Text("info", "", Theme.Body.Left).Stretch(new Insets(56, Space.M, Space.XL, 56)),
                         Ui.Figure("fox", "figures/partner_2001")
                             .Anchored(Anchor.Left, -52, 10)
                             .Also(fox => fox.Scale = new Vector2(-0.7f, 0.7f)),
-                        Ui.Chip("more", "点击继续", 132, 36).Anchored(Anchor.BottomRight, -96, 2)
+                        Ui.Chip("more", "点击继续", 132, 36).Pin(Anchor.BottomRight, -Space.XL, Space.M)
                     ),
                 Ui.Group("clickbtn").TapCatcher(),
                 Ui.Button("skipbtn", "跳过", ButtonKind.Quiet, 144, 68).Pin(Anchor.TopRight, -28, -32)

@@ -17,7 +17,7 @@ public sealed partial class XinShouYinDaoView
     static readonly Step[] RunSetupSteps =
     [
         Tell("209", -120),
-        Point("210", -290, "roleselct", CardsFrame),
+        Point("210", -540, "roleselct", CardsFrame),
         WaitFor("211", -290, Screens.RoleSelectView, "selectHor/partnertoggle"),
         Tell("212", -290),
         WaitFor("213", -290, Screens.RoleSelectView, "selectHor/jobtoggle"),

@@ -14,6 +14,8 @@ public sealed partial class XinShouYinDaoView : UI
     const int EquipmentDoneStep = 8;
 
     string typeStr = "";
+    (int Step, Box Frame)? arrowFor;
+    Box arrowRoom;
 
     /// <summary>The index of the step that is shown.</summary>
     public int _step { get; private set; }
@@ -85,7 +87,7 @@ public sealed partial class XinShouYinDaoView : UI
 
     void Enter(int step)
     {
-        _step = step;
+        (_step, arrowFor) = (step, null);
         if (step < Steps.Length)
             LayOut(Steps[step]);
         if (typeStr == Equipment && step == EquipmentDoneStep)
@@ -121,9 +123,6 @@ public sealed partial class XinShouYinDaoView : UI
 
     void LayOut(Step step)
     {
-        var pointer = Node[ControlFrame][Pointer];
-        var edge = step.FromBelow ? Anchor.Bottom : Anchor.Top;
-        pointer.Anchored(edge, 0, step.FromBelow ? -ArrowGap : ArrowGap).Rotation = step.FromBelow ? 180 : 0;
         Node["mask"].Shown = step.Target is null;
         Node["clickbtn"].Shown = Node["rect/more"].Shown = !step.Waits;
         Node["rect"].Hide();
@@ -148,12 +147,105 @@ public sealed partial class XinShouYinDaoView : UI
         var (area, frame) = (target.WorldRect, Node[step.Frame]);
         frame.WorldPosition = area.Centre;
         frame.Size = Vector2.Min(area.Size + new Vector2(FrameMargin), Theme.ScreenSize);
-        float arrowAbove = step.FromBelow ? 0 : ArrowRoom;
-        float arrowBelow = ArrowRoom - arrowAbove;
-        if (box.WorldRect.Overlaps(frame.WorldRect.Shrunk(new Insets(0, -arrowAbove, 0, -arrowBelow))))
+        var guarded = frame.WorldRect;
+        if (step.Frame == ControlFrame)
+        {
+            // The side is chosen again only when the frame moves: the screens' words are many to look through.
+            if (arrowFor != (_step, guarded))
+                (arrowFor, arrowRoom) = ((_step, guarded), PointAt(guarded, target, step.FromBelow));
+            guarded = Union(guarded, arrowRoom);
+        }
+        if (box.WorldRect.Overlaps(guarded))
             box.Y =
                 frame.Y > 0
-                    ? frame.Y - (frame.Height + box.Height) / 2 - Math.Max(arrowBelow, Space.XL)
-                    : frame.Y + (frame.Height + box.Height) / 2 + Math.Max(arrowAbove, Space.XL);
+                    ? Node.ToLocal(guarded.Min).Y - box.Height / 2 - Space.XL
+                    : Node.ToLocal(guarded.Max).Y + box.Height / 2 + Space.XL;
+    }
+
+    /// <summary>
+    /// Sets the arrow on a side of the frame where it hides no words and no other control of the screen beneath,
+    /// preferring above (or below), and gives the room that it takes.
+    /// </summary>
+    Box PointAt(Box frame, Node target, bool fromBelow)
+    {
+        var pointer = Node[ControlFrame][Pointer];
+        var screen = Node.WorldRect;
+        float scale = screen.Size.X / Node.Size.X;
+        var size = pointer["arrow"].Size * scale;
+        Side[] sides =
+        [
+            new(Anchor.Top, new Vector2(0, ArrowGap), 0),
+            new(Anchor.Bottom, new Vector2(0, -ArrowGap), 180),
+            new(Anchor.Left, new Vector2(-ArrowGap, 0), 90),
+            new(Anchor.Right, new Vector2(ArrowGap, 0), -90),
+        ];
+        if (fromBelow)
+            (sides[0], sides[1]) = (sides[1], sides[0]);
+        var screens = HostsOf(typeStr).Select(Views.GetView).Where(view => view is { Node.Visible: true }).ToList();
+        var words = screens
+            .SelectMany(view => view!.Node.All<Label>())
+            .Where(label =>
+                label.Node.Visible && label.Text.Length > 0 && !IsWithin(label.Node, target) && InSight(label.Node)
+            )
+            .Select(WordsOf)
+            .ToList();
+        // Panels that catch stray taps lie under everything, and count for nothing.
+        float panelArea = screen.Size.X * screen.Size.Y / 4;
+        var controls = screens
+            .SelectMany(view => view!.Node.All<Control>())
+            .Where(control =>
+                control.Node.Visible && !IsWithin(control.Node, target) && !IsWithin(target, control.Node)
+            )
+            .Where(control => InSight(control.Node))
+            .Select(control => control.Node.WorldRect)
+            .Where(area => area.Size.X * area.Size.Y < panelArea)
+            .ToList();
+        var clear = sides.FirstOrDefault(side =>
+            side.Room(frame, size, scale) is var room
+            && screen.Contains(room)
+            && !words.Exists(room.Overlaps)
+            && !controls.Exists(room.Overlaps)
+        );
+        // Where every side would hide something, the frame alone points.
+        pointer.Shown = clear != default;
+        if (!pointer.Shown)
+            return frame;
+        pointer.Anchored(clear.Edge, clear.Offset.X, clear.Offset.Y).Rotation = clear.Turn;
+        return clear.Room(frame, size, scale);
+    }
+
+    /// <summary>Whether nothing that takes input, such as a pop-up's panel, lies over the middle of a node.</summary>
+    bool InSight(Node node) =>
+        App.Input.HitTest(node.WorldCentre) is not { } over || IsWithin(node, over) || IsWithin(over, node);
+
+    static bool IsWithin(Node node, Node ancestor)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == ancestor)
+                return true;
+        return false;
+    }
+
+    static Box WordsOf(Label label)
+    {
+        var rect = label.Node.Rect;
+        var extent = Vector2.Min(label.TextSize, rect.Size);
+        var min = rect.Min + (rect.Size - extent) * label.Align;
+        return new Box(min, min + extent).Transformed(label.Node.WorldMatrix);
+    }
+
+    static Box Union(Box one, Box other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    /// <param name="Edge">The edge of the frame that the arrow stands off.</param>
+    /// <param name="Turn">Degrees that turn the arrow, which points down, towards the frame.</param>
+    readonly record struct Side(Vector2 Edge, Vector2 Offset, float Turn)
+    {
+        /// <param name="scale">World units to the guide's own.</param>
+        public Box Room(Box frame, Vector2 arrow, float scale)
+        {
+            var size = Turn is 90 or -90 ? new Vector2(arrow.Y, arrow.X) : arrow;
+            var centre = frame.Centre + (Edge - new Vector2(0.5f)) * frame.Size + Offset * scale;
+            return new Box(centre - size / 2, centre + size / 2);
+        }
     }
 }

@@ -183,9 +183,11 @@ public sealed partial class MainView
     static Node Cloud(float x, float y, float scale, float seconds) =>
         Ui.Art("cloud", "hub_cloud").At(x, y).Scaled(scale).Has(new Sway { Reach = new(26, 0), Seconds = seconds });
 
+    // It takes the tap for its building, which may lie beside it.
     static Node Plaque(string text, float x, float y) =>
         Ui.Art("plaque", "hub_plaque", 60, 40 + text.Length * 36)
             .At(x, y)
+            .Blocking()
             .With(Ui.Text("Label", string.Join('\n', text.ToCharArray()), PlaqueText).Stretch());
 
     /// <summary>Tells that the hub goes on sideways, and takes it there.</summary>

@@ -12,6 +12,8 @@ public sealed partial class MainView : UI
 
     const float GlideSeconds = 0.45f;
 
+    const float HalfScrolled = 0.5f;
+
     const string Scenery = "rect/bg/subBg/";
 
     Node mediumshot = null!;
@@ -38,6 +40,10 @@ public sealed partial class MainView : UI
         base.Show(uiName, args);
         ActionCallBack.GetInstance.UpdateCoin.Add(UpdateCoin);
         isLeaving = newbattle.Shown = jixubattle.Shown = false;
+        // The hub opens in the middle of its panorama, wherever it was left, so that the side columns cover no building.
+        var panorama = Node.Get<ScrollArea>("rect");
+        panorama.Halt();
+        panorama.Normalized = panorama.Normalized with { X = HalfScrolled };
         SoundControll.KeepBgm(Music.Hub);
         Node.SetText("namerect/Text", Account.name);
         UpdateCoin();
@@ -90,18 +96,16 @@ public sealed partial class MainView : UI
         Node["moreright"].Shown = position.X < 0.98f;
     }
 
-    void Glide(int direction)
+    void Glide(int direction) =>
+        GlideTo(Math.Clamp(Node.Get<ScrollArea>("rect").Normalized.X + direction * GlideShare, 0, 1));
+
+    void GlideTo(float x)
     {
         var panorama = Node.Get<ScrollArea>("rect");
+        panorama.Halt();
         float from = panorama.Normalized.X;
         Tween
-            .Number(
-                from,
-                Math.Clamp(from + direction * GlideShare, 0, 1),
-                GlideSeconds,
-                x => panorama.Normalized = panorama.Normalized with { X = x },
-                Node
-            )
+            .Number(from, x, GlideSeconds, x => panorama.Normalized = panorama.Normalized with { X = x }, Node)
             .Eased(Ease.InOutSine);
     }
 
@@ -134,6 +138,8 @@ public sealed partial class MainView : UI
         newbattle.Shown = jixubattle.Shown = !newbattle.Shown;
         if (!newbattle.Shown)
             return;
+        // Both run buttons in full view.
+        GlideTo(HalfScrolled);
         RoleSelectView.PrepareArt();
         Views.PrepareArt(Screens.RoleSelectView);
         bool canContinue = DataProcess.GetSaveGameData() is not null;

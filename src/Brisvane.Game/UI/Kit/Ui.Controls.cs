@@ -112,12 +112,16 @@ public static partial class Ui
                 Text("Text", "", Theme.Body.Left)
                     .Stretch(new Insets(Space.L, 0))
                     .Tune<Label>(label => label.Wraps = label.ReadsTags = false)
-                    .With(Box("Caret", 2, 34).Has(new Swatch { Color = Theme.Vermilion }).Hidden())
+                    .With(
+                        Box("Selection", 0, 40).Has(new Swatch { Color = Theme.Jade.WithAlpha(0.3f) }).Hidden(),
+                        Box("Caret", 2, 34).Has(new Swatch { Color = Theme.Vermilion }).Hidden()
+                    )
             )
             .Has(field => new InputField
             {
                 Label = field.Get<Label>("Text"),
                 Caret = field["Text/Caret"],
+                Selection = field["Text/Selection"],
                 Placeholder = field["Placeholder"],
                 MostCharacters = mostCharacters,
             });

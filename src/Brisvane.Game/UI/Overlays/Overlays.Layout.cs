@@ -7,8 +7,10 @@ static class Overlays
         Ui.Screen(
                 "alert",
                 Ui.Dimmer(),
-                // The paper grows upwards with the text; the buttons keep their places around the pivot.
+                // The paper grows upwards with the text; the buttons keep their places around the pivot. It stands
+                // low enough that its title stays clear of the toasts above it.
                 Ui.Group("view")
+                    .At(0, -Space.XL * 2)
                     .With(
                         Ui.Sheet("paper", "提示", 620, 0),
                         Ui.Paragraph("Label", "", Theme.Body with { Size = 30 }, 520),
@@ -34,7 +36,7 @@ static class Overlays
                     400,
                     Ui.Text(
                             "Label",
-                            "打开弹窗时，屏幕底部会挂一条写着小窍门的横幅。要留着它吗？\n以后也可以在设置里更改。",
+                            $"打开弹窗时，屏幕底部会挂一条写着{Label.Unbroken("小窍门")}的横幅。要留着它吗？\n以后也可以在设置里更改。",
                             Theme.Body,
                             510,
                             180

@@ -9,15 +9,35 @@ public sealed partial class ViewManager
     bool isClickTips;
     Tween? achieveTweener;
 
+    readonly List<Func<bool>> watched = [];
+    readonly Queue<string> heldTips = new();
+    readonly Queue<(string Title, string Info)> heldAchievements = new();
+
     public void SetTips(Node tip) => Tip = tip.Hidden();
 
     public void SetClickTips(Node clicktip) => ClickTip = clicktip.Hidden();
 
     public void SetTransitionAni(Node curtain) => cutto = curtain.Hidden();
 
+    /// <summary>
+    /// Holds achievement toasts while the player watches something that they would spoil: a reveal, a battle. Each
+    /// waits until then, and comes in turn.
+    /// </summary>
+    public void HoldAchievementsWhile(Func<bool> watching) => watched.Add(watching);
+
+    /// <summary>A dialog that is still coming up: toasts wait until it stands, so as not to land on its rising title.</summary>
+    bool DialogRising => Alert is { Shown: true } alert && alert["view"].Scale.X < 1;
+
+    bool AchievementsWait => DialogRising || watched.Exists(watching => watching());
+
     /// <summary>A toast.</summary>
     public void ShowTips(string text)
     {
+        if (DialogRising)
+        {
+            heldTips.Enqueue(text);
+            return;
+        }
         var toast = Tip.Copy(Tip.Parent).Scaled(1).At(0, 300).Faded(0);
         toast.Show();
         toast.SetText("text", text);
@@ -42,6 +62,16 @@ public sealed partial class ViewManager
 
     /// <summary>The toast of a completed achievement, which slides in from the right.</summary>
     public void AchieveClickTips(string title, string info)
+    {
+        if (AchievementsWait || heldAchievements.Count > 0)
+        {
+            heldAchievements.Enqueue((title, info));
+            return;
+        }
+        SlideInAchievement(title, info);
+    }
+
+    void SlideInAchievement(string title, string info)
     {
         var panel = OpenClickTip(title, info, achievement: true);
         SoundControll.PlayEffect(Sounds.Achievement);
@@ -83,6 +113,14 @@ public sealed partial class ViewManager
         ClickTip!["vfx_clicktip"].Shown = achievement;
         ClickTip.Show();
         return ClickTip;
+    }
+
+    void ReleaseHeldToasts()
+    {
+        while (!DialogRising && heldTips.TryDequeue(out string? text))
+            ShowTips(text);
+        if (!AchievementsWait && !isAchieve && heldAchievements.TryDequeue(out var held))
+            SlideInAchievement(held.Title, held.Info);
     }
 
     void SetClick() => isClickTips = false;

@@ -7,6 +7,8 @@ public sealed partial class ChouKaResultview : UI
 {
     const float GrowSeconds = 0.3f;
     const float SecondsPerSlot = 0.2f;
+
+    double revealEnds;
     const string WeaponPanel = "WuPingDetailView";
     const string PartPanel = "WuPingModeDetailView";
 
@@ -34,6 +36,7 @@ public sealed partial class ChouKaResultview : UI
             slot.Shown = cell.Shown = index < lists.Count;
         }
         Node["afterglow"].Faded(1).FadeTo(0, 0.5f);
+        revealEnds = App.Time + lists.Count * SecondsPerSlot;
         Run(ShowItem(lists));
     }
 
@@ -74,6 +77,7 @@ public sealed partial class ChouKaResultview : UI
 
     protected override void Init()
     {
+        Views.HoldAchievementsWhile(() => Node.Visible && App.Time < revealEnds);
         foreach (var slot in Node["Bg/GridLayout"].Children)
         {
             WeaponParent.Add(slot);

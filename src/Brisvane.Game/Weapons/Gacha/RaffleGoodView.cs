@@ -82,6 +82,7 @@ public sealed partial class RaffleGoodView : UI
 
     protected override void Init()
     {
+        Views.HoldAchievementsWhile(() => Node.Visible && IsChouKa);
         Guaranteed = Config.TopQualityGuarantee;
         day = Node.Get<lotteryDayAnim>("lottery_daytime");
         night = Node.Get<lotterynightAnim>("lottery_night");

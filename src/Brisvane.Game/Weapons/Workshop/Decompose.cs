@@ -81,6 +81,14 @@ public sealed partial class Decompose : PartPanel
 
     protected override void OnDisable() => Signals.DecomposeSelectCallBack.Remove(ShowWeaponModeDetail);
 
+    // With nothing to tick, or nothing ticked, the buttons grey; a press still does what it always does.
+    protected override void OnFrame()
+    {
+        bool nothingListed = !SortDic.TryGetValue(mChangeIndex, out var listed) || listed.Count == 0;
+        Node.Get<Button>("ShuXingBg/BtnDecomposeAll").Idle = isCanSelectAll && nothingListed;
+        Node.Get<Button>("ShuXingBg/BtnDecomposeOne").Idle = DecomPoseList.Count == 0;
+    }
+
     void OfferSelectAll(bool offered)
     {
         isCanSelectAll = offered;

@@ -31,6 +31,11 @@ public sealed partial class WeaponView
         Views.ShowView(WeaponModeBagView.ScreenOf(side));
     }
 
+    // Combining needs both parts, and splitting the slot's weapon; with neither, a press can only say so.
+    protected override void OnFrame() =>
+        Panels.Get<Button>("BtnChaoKai").Idle =
+            HeChengLength is not [{ }, { }] && !(ButtonText.Text == ChaiKaiString && Selected is not null);
+
     void OfferSplit(bool offered) =>
         (ButtonText.Text, CostMark.Shown) = (offered ? ChaiKaiString : HeChengString, offered);
 

@@ -12,6 +12,17 @@ public class ChouKaResultviewTests
     static LocalDataMgr Store => LocalDataMgr.GetInstance;
 
     [Fact]
+    public void An_achievement_of_the_draw_waits_until_the_last_result_is_revealed()
+    {
+        using var game = AtGacha(tokens: 10);
+        game.Tap($"{Gacha}/ten").Do(() => ViewManager.Instance.AchieveClickTips("紫气东来", ""));
+
+        game.Until(Results).Wait(1.9);
+        Assert.False(game.IsShown("clicktip"), "neither the burst nor the reveal is spoilt");
+        Assert.True(game.Wait(0.2).Frames().IsShown("clicktip"));
+    }
+
+    [Fact]
     public void Results_appear_one_by_one_and_the_next_batch_starts_from_a_clean_grid()
     {
         using var game = AtGacha(tokens: 11);
