@@ -3,7 +3,7 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-drawing_packages=(fonts-lxgw-wenkai libfontconfig1)
+drawing_packages=(fonts-lxgw-wenkai fonts-dejavu-core libfontconfig1)
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
 test_packages=(xvfb xauth xdotool)
 
