@@ -5,6 +5,9 @@ namespace Brisvane.Desktop;
 /// <summary>An app in the window: a portrait column, centred and as large as fits.</summary>
 public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
 {
+    // A frame's share of the rehearsal, beside what the frame itself draws.
+    static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(6);
+
     readonly WindowInput input = new(app);
     readonly Renderer renderer = new(app);
 
@@ -30,6 +33,12 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     public void Draw()
     {
         var canvas = surface.BeginFrame();
+        // Not while a finger is down: a drag or a scroll wants every frame smooth.
+        if (
+            surface.Rehearsal is { IsCompletedSuccessfully: true, Result: { IsOver: false } rehearsal }
+            && !app.Input.IsPointerDown
+        )
+            rehearsal.Perform(renderer, canvas, RehearsalTime);
         canvas.Clear(Theme.Surround.ToSkia());
         renderer.Draw(canvas, Vector2.Round((surface.Pixels - app.ScreenSize) / 2));
     }

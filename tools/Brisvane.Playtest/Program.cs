@@ -100,6 +100,10 @@ Command TourCommand()
         var (output, routes) = (given.GetRequiredValue(folder), given.GetValue(only) ?? "");
         var tour = Tour.Walk(output, routes);
         var longest = Tour.Walk(Path.Combine(output, "longest"), routes, longest: true);
+        File.WriteAllLines(
+            Path.Combine(output, "picture-kinds.txt"),
+            PictureKind.Drawn.Select(kind => kind.ToString()).Order(StringComparer.Ordinal)
+        );
         string[] faults = [.. tour.Faults, .. longest.Faults.Except(tour.Faults).Select(fault => "longest/" + fault)];
         foreach (string fault in faults)
             Console.Error.WriteLine(fault);

@@ -56,6 +56,10 @@ public sealed partial class ResourceLibrary
     public Material? Material(string path) =>
         Load(path, ".sksl", Compile) is { } effect ? new Material(NameOf(files[path + ".sksl"]), effect) : null;
 
+    /// <summary>Every material, each new.</summary>
+    public IEnumerable<Material> Materials() =>
+        Paths.Where(path => path.EndsWith(".sksl")).Select(path => Material(path[..^".sksl".Length])!);
+
     public Template? Template(string path)
     {
         string name = path[(path.LastIndexOf('/') + 1)..];
