@@ -10,6 +10,7 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
 
     readonly WindowInput input = new(app);
     readonly Renderer renderer = new(app);
+    bool titled;
 
     /// <summary>Takes in the input, runs one frame and, unless the window is minimised, draws it.</summary>
     public void Frame(float seconds)
@@ -33,10 +34,9 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     public void Draw()
     {
         var canvas = surface.BeginFrame();
-        // Not while a finger is down: a drag or a scroll wants every frame smooth.
         if (
             surface.Rehearsal is { IsCompletedSuccessfully: true, Result: { IsOver: false } rehearsal }
-            && !app.Input.IsPointerDown
+            && MayRehearse()
         )
             rehearsal.Perform(renderer, canvas, RehearsalTime);
         canvas.Clear(Theme.Surround.ToSkia());
@@ -44,4 +44,10 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     }
 
     public void Dispose() => renderer.Dispose();
+
+    // Not before the title, which would come later for it; nor while a finger is down, for a drag or a scroll wants
+    // every frame smooth.
+    bool MayRehearse() =>
+        (titled |= ViewManager.HasInstance() && ViewManager.Instance.GetView(Screens.LoginView) is not null)
+        && !app.Input.IsPointerDown;
 }
