@@ -3,8 +3,13 @@
 set -eo pipefail
 source "$(dirname "$0")/common.sh"
 
-if [ $# != 0 ]; then
-    echo "Usage: ./dev bench    (no options; without a display it starts one of its own)"
+options=()
+if [ "$1" = --cold ] && [ $# = 1 ]; then
+    options=(--cold)
+elif [ $# != 0 ]; then
+    echo "Usage: ./dev bench [--cold]    (without a display it starts one of its own)"
+    echo "  Measures every screen, the start and the memory: once as the driver keeps its compiled programs, and once"
+    echo "  as on a first start, when it has none. --cold measures only the second."
     [ "$1" = -h ] || [ "$1" = --help ] || exit 2
     exit
 fi
@@ -23,4 +28,4 @@ need "${drawing_packages[@]}" "${window_packages[@]}"
 echo "Packaging" >&2
 "$root/scripts/package.sh" $rid >&2
 publish tools/Brisvane.Playtest $rid "$root/artifacts/bench"
-exec "${display[@]}" "$root/artifacts/bench/Brisvane.Playtest" bench "$root/dist/$rid/Brisvane"
+exec "${display[@]}" "$root/artifacts/bench/Brisvane.Playtest" bench "$root/dist/$rid/Brisvane" "${options[@]}"

@@ -5,8 +5,12 @@ namespace Brisvane.Desktop;
 /// <summary>An app in the window: a portrait column, centred and as large as fits.</summary>
 public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
 {
+    // A frame's share of the rehearsal, beside what the frame itself draws.
+    static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(6);
+
     readonly WindowInput input = new(app);
     readonly Renderer renderer = new(app);
+    bool titled;
 
     /// <summary>Takes in the input, runs one frame and, unless the window is minimised, draws it.</summary>
     public void Frame(float seconds)
@@ -30,9 +34,20 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     public void Draw()
     {
         var canvas = surface.BeginFrame();
+        if (
+            surface.Rehearsal is { IsCompletedSuccessfully: true, Result: { IsOver: false } rehearsal }
+            && MayRehearse()
+        )
+            rehearsal.Perform(renderer, canvas, RehearsalTime);
         canvas.Clear(Theme.Surround.ToSkia());
         renderer.Draw(canvas, Vector2.Round((surface.Pixels - app.ScreenSize) / 2));
     }
 
     public void Dispose() => renderer.Dispose();
+
+    // Not before the title, which would come later for it; nor while a finger is down, for a drag or a scroll wants
+    // every frame smooth.
+    bool MayRehearse() =>
+        (titled |= ViewManager.HasInstance() && ViewManager.Instance.GetView(Screens.LoginView) is not null)
+        && !app.Input.IsPointerDown;
 }

@@ -10,6 +10,9 @@ public sealed class WindowSurface : IDisposable
     const uint Rgba8 = 0x8058;
     const float ShareOfMonitor = 0.88f;
 
+    // Room for every program that the screens and the rehearsal compile, so that none is compiled twice.
+    static readonly GRContextOptions Programs = new() { RuntimeProgramCacheSize = 1024 };
+
     readonly GRContext gl;
     GRBackendRenderTarget? target;
     SKSurface? surface;
@@ -27,7 +30,7 @@ public sealed class WindowSurface : IDisposable
             Raylib.SetConfigFlags(ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(size?.Width ?? 422, size?.Height ?? 750, title);
         gl =
-            (Raylib.IsWindowReady() ? GRContext.CreateGl(GRGlInterface.Create()) : null)
+            (Raylib.IsWindowReady() ? GRContext.CreateGl(GRGlInterface.Create(), Programs) : null)
             ?? throw new SetupException(
                 "The display has no OpenGL 3.3; install or update the graphics driver (on Debian, libgl1-mesa-dri)."
             );
@@ -37,6 +40,15 @@ public sealed class WindowSurface : IDisposable
             FitMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
+
+    /// <summary>
+    /// The drawing that readies the driver's programs: once for the window, whichever game it shows. Its shaders are
+    /// read on a worker, beside the window's opening.
+    /// </summary>
+    public Task<DrawingRehearsal> Rehearsal { get; } =
+        Task.Run(() =>
+            new DrawingRehearsal(DrawingRehearsal.ListedKinds(FirstScene.Resources), FirstScene.Resources.Materials())
+        );
 
     /// <summary>The framebuffer's size, which on a high-density screen is more than the window's.</summary>
     public Vector2 Pixels => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));

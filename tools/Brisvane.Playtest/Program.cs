@@ -20,6 +20,7 @@ var parsed = new RootCommand("Plays the game without a window.")
     KillTestCommand(),
     BenchCommand(),
     FloorCommand(),
+    WalkCommand(),
 }.Parse(args);
 if (parsed.Errors is [var error, ..])
     return Fail($"{error.Message} Try --help.", 2);
@@ -100,6 +101,10 @@ Command TourCommand()
         var (output, routes) = (given.GetRequiredValue(folder), given.GetValue(only) ?? "");
         var tour = Tour.Walk(output, routes);
         var longest = Tour.Walk(Path.Combine(output, "longest"), routes, longest: true);
+        File.WriteAllLines(
+            Path.Combine(output, "picture-kinds.txt"),
+            PictureKind.Drawn.Select(kind => kind.ToString()).Order(StringComparer.Ordinal)
+        );
         string[] faults = [.. tour.Faults, .. longest.Faults.Except(tour.Faults).Select(fault => "longest/" + fault)];
         foreach (string fault in faults)
             Console.Error.WriteLine(fault);
@@ -165,8 +170,21 @@ Command SimulateCommand()
 Command BenchCommand()
 {
     var game = new Argument<string>("PROGRAM") { Description = "The packaged game." };
-    var command = new Command("bench", "Measures speed and memory in the real window.") { game };
-    command.SetAction(given => Bench.Run(given.GetRequiredValue(game), Console.Out, Console.Error));
+    var cold = new Option<bool>("--cold")
+    {
+        Description = "Only a first start's figures, with nothing compiled by the graphics driver yet.",
+    };
+    var command = new Command("bench", "Measures speed and memory in the real window, warm and cold.") { game, cold };
+    command.SetAction(given =>
+        Bench.Run(given.GetRequiredValue(game), given.GetValue(cold), Console.Out, Console.Error)
+    );
+    return command;
+}
+
+Command WalkCommand()
+{
+    var command = new Command(Walks.Command, "Walks once through every screen in the real window, for the bench.");
+    command.SetAction(_ => Walks.Run(Console.Out));
     return command;
 }
 

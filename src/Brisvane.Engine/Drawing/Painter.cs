@@ -48,6 +48,9 @@ public sealed class Painter : IDisposable
     /// <summary>The graphics card that the canvas draws on; none for a canvas in memory.</summary>
     internal GRContext? Card => Canvas.Context as GRContext;
 
+    /// <summary>The kinds of pictures drawn so far.</summary>
+    internal HashSet<PictureKind> Kinds { get; } = [];
+
     /// <summary>Called when a picture is not rasterised yet.</summary>
     internal Action? Missed { get; set; }
 
@@ -98,8 +101,20 @@ public sealed class Painter : IDisposable
         bool replaces =
             raster.IsOpaque && tint.A * Opacity >= 1 && material is not { HasShader: true } && coverage is null;
         paint.BlendMode = replaces && blend == SKBlendMode.SrcOver ? SKBlendMode.Src : blend;
+        var kind = new PictureKind(
+            paint.BlendMode,
+            tint.WithAlpha(1).ToSkia() != SKColors.White,
+            Grey || material == Material.Grey,
+            tint.A * Opacity < 1,
+            Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 },
+            false,
+            sprite.Slices is not null,
+            material is { HasShader: true } ? material.Name : null,
+            coverage is not null
+        );
         if (sprite.Slices is { } slices)
         {
+            Note(kind);
             DrawSliced(image, raster.Scale, slices, target);
             return;
         }
@@ -117,6 +132,7 @@ public sealed class Painter : IDisposable
             image = sprite.Upload(scale, card).Image!;
         // A picture already on the card without them would be copied, and its sizes made, at every draw.
         bool smaller = shrunk && (!image.IsTextureBacked || raster.HasSmallerSizes);
+        Note(kind with { Smaller = smaller });
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, smaller ? SKMipmapMode.Linear : SKMipmapMode.None);
         if (material is { HasShader: true } || coverage is not null)
             DrawShaded(image, area, target, sampling, material, coverage);
@@ -182,6 +198,12 @@ public sealed class Painter : IDisposable
         Canvas.DrawRect(area, paint);
         Canvas.Restore();
         paint.Shader = null;
+    }
+
+    void Note(PictureKind kind)
+    {
+        if (Kinds.Add(kind))
+            PictureKind.Note(kind);
     }
 
     void Tint(Color tint, bool grey)

@@ -15,6 +15,9 @@ public sealed partial class Renderer : IDisposable
         painter.Missed = PrepareRest;
     }
 
+    /// <summary>The kinds of pictures that this renderer has drawn.</summary>
+    public IReadOnlyCollection<PictureKind> PictureKinds => painter.Kinds;
+
     /// <summary>A picture of the scene as it stands, at the app's screen size.</summary>
     public static SKImage Snapshot(App app)
     {
@@ -29,15 +32,41 @@ public sealed partial class Renderer : IDisposable
     public void Draw(SKCanvas canvas, Vector2 corner)
     {
         app.Root.UpdateLayout();
+        var screen = new Box(corner, corner + app.ScreenSize);
+        Pass(canvas, screen, screen, static (renderer, screen) => renderer.DrawLayers(screen));
+    }
+
+    /// <summary>Draws a tree that is not in the scene, near the canvas's top left corner, at the app's density.</summary>
+    internal void DrawAlone(SKCanvas canvas, Node tree, bool grey)
+    {
+        const float Room = 256;
+        tree.UpdateLayout();
+        (cover, drawing) = (null, null);
+        var toPixels =
+            Matrix3x2.CreateScale(app.PixelsPerUnit, -app.PixelsPerUnit)
+            * Matrix3x2.CreateTranslation(Room / 2, Room / 2);
+        Pass(
+            canvas,
+            sight = new Box(Vector2.Zero, new Vector2(Room)),
+            (tree, toPixels, grey),
+            static (renderer, act) => renderer.DrawTree(act.tree, act.toPixels, 1, act.grey)
+        );
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    /// <summary>Draws within an area of the canvas, with no raster freed meanwhile.</summary>
+    void Pass<T>(SKCanvas canvas, Box area, T state, Action<Renderer, T> draw)
+    {
         painter.Canvas = canvas;
         painter.Density = app.PixelsPerUnit;
         painter.Time = (float)(app.Time % 3600);
         int depth = canvas.Save();
-        canvas.ClipRect(SKRect.Create(corner.X, corner.Y, app.ScreenSize.X, app.ScreenSize.Y));
+        canvas.ClipRect(SKRect.Create(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y));
         RasterCache.BeginFrame();
         try
         {
-            DrawLayers(new Box(corner, corner + app.ScreenSize));
+            draw(this, state);
         }
         finally
         {
@@ -45,8 +74,6 @@ public sealed partial class Renderer : IDisposable
             canvas.RestoreToCount(depth);
         }
     }
-
-    public void Dispose() => painter.Dispose();
 
     void DrawLayers(Box screen)
     {

@@ -60,6 +60,10 @@ public sealed partial class ResourceLibrary
     public Material? Material(string path) =>
         Load(path, ".sksl", Compile) is { } effect ? new Material(NameOf(files[path + ".sksl"]), effect) : null;
 
+    /// <summary>Every material, each new.</summary>
+    public IEnumerable<Material> Materials() =>
+        Paths.Where(path => path.EndsWith(".sksl")).Select(path => Material(path[..^".sksl".Length])!);
+
     public Template? Template(string path) => Template(path, matchCase: false);
 
     /// <param name="matchCase">Set to find only a template registered under this very spelling.</param>

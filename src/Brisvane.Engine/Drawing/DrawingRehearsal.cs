@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using System.Xml.Linq;
+
+namespace Brisvane.Engine;
+
+/// <summary>
+/// Draws every kind of drawing that screens use once, out of sight, so that the graphics driver compiles its programs
+/// before a screen needs them: on a first start, each new kind would otherwise cost its frame tens of milliseconds.
+/// A kind is what the driver compiles anew for: a blend, a colour filter, a material, sampling with or without smaller
+/// sizes, a turned picture, outlined text, a rounded clip, a fading layer.
+/// </summary>
+public sealed class DrawingRehearsal
+{
+    const float Side = 48;
+
+    static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    /// <summary>Where the kinds of pictures that the screens draw are listed, one a line, the first seen first.</summary>
+    public const string KindsPath = "property/picture-kinds";
+
+    readonly List<(Node Act, bool Grey)> acts;
+    int next;
+
+    /// <param name="kinds">The kinds of pictures to draw.</param>
+    /// <param name="materials">The shaders that pictures may be drawn with, by name.</param>
+    public DrawingRehearsal(IEnumerable<PictureKind> kinds, IEnumerable<Material> materials) =>
+        acts = [
+            .. Acts(kinds, materials.DistinctBy(material => material.Name).ToDictionary(material => material.Name)),
+        ];
+
+    /// <summary>The kinds listed in the resources; none if the list is missing.</summary>
+    /// <exception cref="FormatException">A line is no kind.</exception>
+    public static IEnumerable<PictureKind> ListedKinds(ResourceLibrary resources) =>
+        (resources.Text(KindsPath) ?? "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(PictureKind.Parse);
+
+    public int Count => acts.Count;
+
+    public bool IsOver => next >= acts.Count;
+
+    /// <summary>
+    /// Draws the next acts until the time is spent, at least one, and sends them to the driver. Whatever draws the frame
+    /// next has to cover the canvas, as a frame's clearing does.
+    /// </summary>
+    public void Perform(Renderer renderer, SKCanvas canvas, TimeSpan time)
+    {
+        long began = Stopwatch.GetTimestamp();
+        do
+        {
+            var (act, grey) = acts[next++];
+            renderer.DrawAlone(canvas, act, grey);
+            // Sent now: a clearing of the whole canvas would otherwise drop them unseen by the driver.
+            (canvas.Context as GRContext)?.Flush();
+        } while (!IsOver && Stopwatch.GetElapsedTime(began) < time);
+    }
+
+    static IEnumerable<(Node, bool)> Acts(IEnumerable<PictureKind> kinds, Dictionary<string, Material> materials)
+    {
+        var opaque = Sprite.FromSvg("opaque", Document(Square()));
+        var soft = Sprite.FromSvg(
+            "soft",
+            Document(
+                new XElement(
+                    Svg + "circle",
+                    new XAttribute("cx", Side / 2),
+                    new XAttribute("cy", Side / 2),
+                    new XAttribute("r", Side / 2),
+                    Fill("#48c"),
+                    new XAttribute("fill-opacity", 0.6)
+                )
+            )
+        );
+        var sliced = Sliced("sliced", SoftShape());
+        var slicedOpaque = Sliced("sliced opaque", Square());
+
+        foreach (var kind in kinds)
+            if (Act(kind, (opaque, soft, slicedOpaque, sliced), materials) is { } act)
+                yield return (act, kind.Grey);
+
+        // Text, plain and outlined, small and large.
+        foreach (float size in new[] { 24f, 64 })
+        foreach (float outline in new[] { 0f, 2 })
+        foreach (bool grey in new[] { false, true })
+            yield return (
+                new Node("text")
+                    .Sized(Side * 4, size * 1.5f)
+                    .Has(
+                        new Label
+                        {
+                            Text = "星渡纪年 Brisvane 12",
+                            FontSize = size,
+                            OutlineWidth = outline,
+                            OutlineColor = new Color(0.2f, 0.1f, 0, 1),
+                        }
+                    ),
+                grey
+            );
+
+        foreach (float corner in new[] { 0f, 8 })
+        foreach (float opacity in new[] { 1, 0.5f })
+            yield return (
+                new Node("swatch")
+                    .Sized(Side, Side)
+                    .Faded(opacity)
+                    .Has(new Swatch { CornerRadius = corner, Color = new Color(0.1f, 0.1f, 0.2f, 0.8f) }),
+                false
+            );
+
+        // Clips: plain, rounded, fading at the edges; and a picture's shape as a mask.
+        foreach (float corner in new[] { 0f, 12 })
+        foreach (var softness in new[] { Vector2.Zero, new Vector2(0, 16) })
+            yield return (
+                new Node("clip")
+                    .Sized(Side * 2, Side * 2)
+                    .Has(new RectClip { CornerRadius = corner, Softness = softness })
+                    .With(
+                        Pictured(opaque, _ => { }).Sized(Side * 3, Side * 3),
+                        new Node("line").Sized(Side * 3, 30).Has(new Label { Text = "星渡", FontSize = 24 })
+                    ),
+                false
+            );
+        yield return (
+            Pictured(soft, _ => { }).Has(new PictureMask()).With(Pictured(opaque, _ => { }).Sized(Side * 2, Side * 2)),
+            false
+        );
+    }
+
+    /// <summary>A picture drawn as one of the kind would be; none for a blend that no picture chooses.</summary>
+    static Node? Act(
+        PictureKind kind,
+        (Sprite Opaque, Sprite Soft, Sprite SlicedOpaque, Sprite Sliced) sprites,
+        Dictionary<string, Material> materials
+    )
+    {
+        if (kind.Blend is not (SKBlendMode.Src or SKBlendMode.SrcOver or SKBlendMode.Plus))
+            return null;
+        Material? material = null;
+        if (kind.Material is { } name && !materials.TryGetValue(name, out material))
+            return null;
+        bool opaque = kind.Blend == SKBlendMode.Src;
+        var sprite = kind.Sliced
+            ? (opaque ? sprites.SlicedOpaque : sprites.Sliced)
+            : (opaque ? sprites.Opaque : sprites.Soft);
+        return Pictured(
+                sprite,
+                picture =>
+                {
+                    picture.Glows = kind.Blend == SKBlendMode.Plus;
+                    picture.Color = kind.Tinted ? new Color(1, 0.8f, 0.5f, 1) : Color.White;
+                    picture.Material = material;
+                    picture.Detail = kind.Smaller ? 3 : 1;
+                    if (kind.Swept)
+                        (picture.FillKind, picture.Fill) = (FillKind.Radial, 0.4f);
+                }
+            )
+            .Faded(kind.Faded ? 0.5f : 1)
+            .Turned(kind.Turned ? 30 : 0);
+    }
+
+    static Node Pictured(Sprite sprite, Action<Picture> adjust)
+    {
+        var picture = new Picture { Sprite = sprite };
+        adjust(picture);
+        return new Node(sprite.Name).Sized(Side, Side).Has(picture);
+    }
+
+    static Sprite Sliced(string name, XElement shape) =>
+        new(name, new Vector2(Side), new Insets(Side / 4, Side / 4), new Drawing(() => Document(shape)));
+
+    static XElement Square() =>
+        new(Svg + "rect", new XAttribute("width", Side), new XAttribute("height", Side), Fill("#c84"));
+
+    static XElement SoftShape() =>
+        new(
+            Svg + "rect",
+            new XAttribute("width", Side),
+            new XAttribute("height", Side),
+            new XAttribute("rx", Side / 4),
+            Fill("#8a6")
+        );
+
+    static XElement Document(XElement shape) =>
+        new(
+            Svg + "svg",
+            new XAttribute("width", Side),
+            new XAttribute("height", Side),
+            new XAttribute("viewBox", $"0 0 {Side} {Side}"),
+            shape
+        );
+
+    static XAttribute Fill(string color) => new("fill", color);
+}

@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+
+namespace Brisvane.Engine;
+
+/// <summary>
+/// What the graphics driver compiles a picture's drawing for: two pictures of one kind share its program, and the first
+/// of a kind costs its frame tens of milliseconds under a software driver.
+/// </summary>
+/// <param name="Blend">The blend as drawn: an opaque picture that covers all behind it replaces instead.</param>
+/// <param name="Tinted">Coloured by a tint other than white.</param>
+/// <param name="Faded">Drawn less than fully opaque.</param>
+/// <param name="Turned">Turned on screen, as particles are.</param>
+/// <param name="Smaller">Sampled from its smaller sizes, as a picture drawn shrunk is.</param>
+/// <param name="Material">The shader drawn with, by name.</param>
+/// <param name="Swept">Uncovered by a sweep, as a round gauge is.</param>
+public readonly record struct PictureKind(
+    SKBlendMode Blend,
+    bool Tinted,
+    bool Grey,
+    bool Faded,
+    bool Turned,
+    bool Smaller,
+    bool Sliced,
+    string? Material,
+    bool Swept
+)
+{
+    // Kept for the whole process, as the driver's programs are.
+    static readonly ConcurrentDictionary<PictureKind, long> drawn = new();
+    static long count;
+
+    /// <summary>Every kind drawn in this process so far, by any renderer, in the order first drawn.</summary>
+    public static IEnumerable<PictureKind> Drawn => drawn.OrderBy(kind => kind.Value).Select(kind => kind.Key);
+
+    /// <summary>One line: the blend, then the words of what is so.</summary>
+    public override string ToString() =>
+        string.Join(
+            ' ',
+            new[]
+            {
+                Blend.ToString(),
+                Tinted ? "tinted" : null,
+                Grey ? "grey" : null,
+                Faded ? "faded" : null,
+                Turned ? "turned" : null,
+                Smaller ? "smaller" : null,
+                Sliced ? "sliced" : null,
+                Material is null ? null : $"material={Material}",
+                Swept ? "swept" : null,
+            }.OfType<string>()
+        );
+
+    /// <exception cref="FormatException">The line is not one that <see cref="ToString"/> writes.</exception>
+    public static PictureKind Parse(string line)
+    {
+        string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words is not [var blend, .. var rest] || !Enum.TryParse(blend, out SKBlendMode mode))
+            throw new FormatException($"\"{line}\" does not begin with a blend.");
+        var kind = new PictureKind { Blend = mode };
+        foreach (string word in rest)
+            kind = word switch
+            {
+                "tinted" => kind with { Tinted = true },
+                "grey" => kind with { Grey = true },
+                "faded" => kind with { Faded = true },
+                "turned" => kind with { Turned = true },
+                "smaller" => kind with { Smaller = true },
+                "sliced" => kind with { Sliced = true },
+                "swept" => kind with { Swept = true },
+                _ when word.StartsWith("material=") => kind with { Material = word["material=".Length..] },
+                _ => throw new FormatException($"\"{line}\" has \"{word}\", which is no part of a kind."),
+            };
+        return kind;
+    }
+
+    internal static void Note(PictureKind kind) => drawn.GetOrAdd(kind, _ => Interlocked.Increment(ref count));
+}

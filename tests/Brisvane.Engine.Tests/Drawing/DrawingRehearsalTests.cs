@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Brisvane.Engine.Tests;
+
+public sealed class DrawingRehearsalTests : IDisposable
+{
+    readonly Stage stage = new(
+        (
+            "level.sksl",
+            "uniform shader image; uniform float level; half4 main(float2 p) { return half4(0, level, 0, 1) * image.eval(p).a; }"
+        )
+    );
+
+    public void Dispose() => stage.Dispose();
+
+    public static TheoryData<string> Kinds =>
+        [
+            "Src",
+            "Src tinted",
+            "SrcOver",
+            "SrcOver faded",
+            "SrcOver grey sliced",
+            "Src sliced",
+            "SrcOver tinted faded turned smaller",
+            "Plus tinted faded turned",
+            "SrcOver smaller material=level",
+            "SrcOver faded turned swept",
+            "Plus grey smaller",
+        ];
+
+    // The rehearsal is worth only as much as its pictures are of the kinds that the screens draw.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_listed_kind_is_drawn_as_that_kind(string line)
+    {
+        var kind = PictureKind.Parse(line);
+        using var renderer = new Renderer(stage.App);
+        var rehearsal = new DrawingRehearsal([kind], stage.App.Resources.Materials());
+
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+
+        // The listed kinds come first, one act each; text, clips and masks follow.
+        rehearsal.Perform(renderer, surface.Canvas, TimeSpan.Zero);
+
+        Assert.Equal([kind], renderer.PictureKinds);
+        Assert.Equal(line, kind.ToString());
+    }
+
+    [Fact]
+    public void The_acts_are_spread_over_frames_and_end()
+    {
+        PictureKind[] kinds = [PictureKind.Parse("Src"), PictureKind.Parse("SrcOver tinted")];
+        using var renderer = new Renderer(stage.App);
+        var rehearsal = new DrawingRehearsal(kinds, []);
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+
+        int frames = 0;
+        for (; !rehearsal.IsOver; frames++)
+            rehearsal.Perform(renderer, surface.Canvas, TimeSpan.Zero);
+
+        Assert.Equal(rehearsal.Count, frames);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("tinted")]
+    [InlineData("SrcOver shiny")]
+    public void A_line_that_is_no_kind_is_refused(string line) =>
+        Assert.Throws<FormatException>(() => PictureKind.Parse(line));
+}
