@@ -8,9 +8,12 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     // A frame's share of the rehearsal, beside what the frame itself draws.
     static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(6);
 
+    // About a second: the title's own entrance comes first, unhurried.
+    const int TitleSettlingFrames = 60;
+
     readonly WindowInput input = new(app);
     readonly Renderer renderer = new(app);
-    bool titled;
+    int titledFrames;
 
     /// <summary>Takes in the input, runs one frame and, unless the window is minimised, draws it.</summary>
     public void Frame(float seconds)
@@ -45,9 +48,15 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
 
     public void Dispose() => renderer.Dispose();
 
-    // Not before the title, which would come later for it; nor while a finger is down, for a drag or a scroll wants
-    // every frame smooth.
-    bool MayRehearse() =>
-        (titled |= ViewManager.HasInstance() && ViewManager.Instance.GetView(Screens.LoginView) is not null)
-        && !app.Input.IsPointerDown;
+    // Not before the title, which would come later for it, nor while the title comes in; nor while a finger is down,
+    // for a drag or a scroll wants every frame smooth.
+    bool MayRehearse()
+    {
+        if (
+            titledFrames > 0
+            || (ViewManager.HasInstance() && ViewManager.Instance.GetView(Screens.LoginView) is not null)
+        )
+            titledFrames++;
+        return titledFrames > TitleSettlingFrames && !app.Input.IsPointerDown;
+    }
 }
