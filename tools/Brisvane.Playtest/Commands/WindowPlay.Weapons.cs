@@ -100,10 +100,25 @@ public sealed partial class WindowPlay
         Equip(made);
 
         int parts = PartCount();
-        game.WorkshopTab("TogFenJie").TapCell(DecomposeGrid, 0).Tap(Decomposing + "BtnDecomposeOne").Confirm();
+        // The draws decide which types the loose parts are of, so the tab is the first type that has one.
+        int loose = Enumerable
+            .Range(0, LocalDataMgr.TypesPerKind)
+            .First(kind =>
+                Store
+                    .Parts(PartSide.Head)[kind]
+                    .Concat(Store.Parts(PartSide.Tail)[kind])
+                    .Any(part => part.IsInWeapon == 0)
+            );
+        game.WorkshopTab("TogFenJie");
+        if (loose != 0)
+            game.Tap($"{Decomposing}WeaponOne/TogType{loose}").Wait(0.3);
+        game.TapCell(DecomposeGrid, 0).Tap(Decomposing + "BtnDecomposeOne").Confirm();
         game.Wait(0.5);
         if (PartCount() != parts - 1)
-            throw new PlaytestException($"Decomposing one part left {PartCount()} of {parts}.");
+            throw new PlaytestException(
+                $"Decomposing one part left {PartCount()} of {parts}; ticked "
+                    + $"{game[Root + "Decompose"].Get<Decompose>().DecomPoseList.Count}, toasts: {string.Join(" / ", game.Toasts)}."
+            );
         Reach("decomposed", $"one loose part decomposed, {PartCount()} left");
         game.Tap(Root + "DiKuangBg/BtnBack").Until(Screens.MainView).Wait(0.3);
 

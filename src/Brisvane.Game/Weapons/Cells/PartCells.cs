@@ -54,10 +54,11 @@ public abstract class PartToggle : PartCell
             .Scaled(RecycledGrid.CellSide / Side)
             .Has(cell => new Toggle { OnMark = cell["on"] });
 
-    protected override void OnWake() => Toggle.Changed.Add(OnSelfValueChange);
-
+    // A cell listens from its first fill, shown or not. A handler list keeps a handler once, so the fills after it add
+    // nothing.
     protected void Show(WeaponModeInfo? part)
     {
+        Toggle.Changed.Add(OnSelfValueChange);
         mInfo = part;
         Node["on/mark"].Shown = part is not null;
         Draw(Node["Background"], glowScale: 1.4f);
