@@ -185,7 +185,7 @@ public sealed partial class XinShouYinDaoView : UI
         var words = screens
             .SelectMany(view => view!.Node.All<Label>())
             .Where(label =>
-                label.Node.Visible && label.Text.Length > 0 && !IsWithin(label.Node, target) && InSight(label.Node)
+                label.Node.Visible && label.Text.Length > 0 && !label.Node.IsWithin(target) && InSight(label.Node)
             )
             .Select(WordsOf)
             .ToList();
@@ -193,9 +193,7 @@ public sealed partial class XinShouYinDaoView : UI
         float panelArea = screen.Size.X * screen.Size.Y / 4;
         var controls = screens
             .SelectMany(view => view!.Node.All<Control>())
-            .Where(control =>
-                control.Node.Visible && !IsWithin(control.Node, target) && !IsWithin(target, control.Node)
-            )
+            .Where(control => control.Node.Visible && !control.Node.IsWithin(target) && !target.IsWithin(control.Node))
             .Where(control => InSight(control.Node))
             .Select(control => control.Node.WorldRect)
             .Where(area => area.Size.X * area.Size.Y < panelArea)
@@ -216,15 +214,7 @@ public sealed partial class XinShouYinDaoView : UI
 
     /// <summary>Whether nothing that takes input, such as a pop-up's panel, lies over the middle of a node.</summary>
     bool InSight(Node node) =>
-        App.Input.HitTest(node.WorldCentre) is not { } over || IsWithin(node, over) || IsWithin(over, node);
-
-    static bool IsWithin(Node node, Node ancestor)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-            if (at == ancestor)
-                return true;
-        return false;
-    }
+        App.Input.HitTest(node.WorldCentre) is not { } over || node.IsWithin(over) || over.IsWithin(node);
 
     static Box WordsOf(Label label)
     {
