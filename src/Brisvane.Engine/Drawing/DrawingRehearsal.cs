@@ -6,8 +6,8 @@ namespace Brisvane.Engine;
 /// <summary>
 /// Draws every kind of drawing that screens use once, out of sight, so that the graphics driver compiles its programs
 /// before a screen needs them: on a first start, each new kind would otherwise cost its frame tens of milliseconds.
-/// A kind is what the driver compiles anew for: a blend, a colour filter, a material, sampling with or without smaller
-/// sizes, a turned picture, outlined text, a rounded clip, a fading layer.
+/// A kind is what the driver compiles anew for: a blend, a material, sampling with or without smaller sizes, a turned
+/// picture, outlined text, a rounded clip, a fading layer.
 /// </summary>
 public sealed class DrawingRehearsal
 {
@@ -18,7 +18,7 @@ public sealed class DrawingRehearsal
     /// <summary>Where the kinds of pictures that the screens draw are listed, one a line, the first seen first.</summary>
     public const string KindsPath = "property/picture-kinds";
 
-    readonly List<(Node Act, bool Grey)> acts;
+    readonly List<Node> acts;
     int next;
 
     /// <param name="kinds">The kinds of pictures to draw.</param>
@@ -48,14 +48,13 @@ public sealed class DrawingRehearsal
         long began = Stopwatch.GetTimestamp();
         do
         {
-            var (act, grey) = acts[next++];
-            renderer.DrawAlone(canvas, act, grey);
+            renderer.DrawAlone(canvas, acts[next++]);
             // Sent now: a clearing of the whole canvas would otherwise drop them unseen by the driver.
             (canvas.Context as GRContext)?.Flush();
         } while (!IsOver && Stopwatch.GetElapsedTime(began) < time);
     }
 
-    static IEnumerable<(Node, bool)> Acts(IEnumerable<PictureKind> kinds, Dictionary<string, Material> materials)
+    static IEnumerable<Node> Acts(IEnumerable<PictureKind> kinds, Dictionary<string, Material> materials)
     {
         var opaque = Sprite.FromSvg("opaque", Document(Square()));
         var soft = Sprite.FromSvg(
@@ -76,54 +75,43 @@ public sealed class DrawingRehearsal
 
         foreach (var kind in kinds)
             if (Act(kind, (opaque, soft, slicedOpaque, sliced), materials) is { } act)
-                yield return (act, kind.Grey);
+                yield return act;
 
         // Text, plain and outlined, small and large.
         foreach (float size in new[] { 24f, 64 })
         foreach (float outline in new[] { 0f, 2 })
-        foreach (bool grey in new[] { false, true })
-            yield return (
-                new Node("text")
-                    .Sized(Side * 4, size * 1.5f)
-                    .Has(
-                        new Label
-                        {
-                            Text = "星渡纪年 Brisvane 12",
-                            FontSize = size,
-                            OutlineWidth = outline,
-                            OutlineColor = new Color(0.2f, 0.1f, 0, 1),
-                        }
-                    ),
-                grey
-            );
+            yield return new Node("text")
+                .Sized(Side * 4, size * 1.5f)
+                .Has(
+                    new Label
+                    {
+                        Text = "星渡纪年 Brisvane 12",
+                        FontSize = size,
+                        OutlineWidth = outline,
+                        OutlineColor = new Color(0.2f, 0.1f, 0, 1),
+                    }
+                );
 
         foreach (float corner in new[] { 0f, 8 })
         foreach (float opacity in new[] { 1, 0.5f })
-            yield return (
-                new Node("swatch")
-                    .Sized(Side, Side)
-                    .Faded(opacity)
-                    .Has(new Swatch { CornerRadius = corner, Color = new Color(0.1f, 0.1f, 0.2f, 0.8f) }),
-                false
-            );
+            yield return new Node("swatch")
+                .Sized(Side, Side)
+                .Faded(opacity)
+                .Has(new Swatch { CornerRadius = corner, Color = new Color(0.1f, 0.1f, 0.2f, 0.8f) });
 
         // Clips: plain, rounded, fading at the edges; and a picture's shape as a mask.
         foreach (float corner in new[] { 0f, 12 })
         foreach (var softness in new[] { Vector2.Zero, new Vector2(0, 16) })
-            yield return (
-                new Node("clip")
-                    .Sized(Side * 2, Side * 2)
-                    .Has(new RectClip { CornerRadius = corner, Softness = softness })
-                    .With(
-                        Pictured(opaque, _ => { }).Sized(Side * 3, Side * 3),
-                        new Node("line").Sized(Side * 3, 30).Has(new Label { Text = "星渡", FontSize = 24 })
-                    ),
-                false
-            );
-        yield return (
-            Pictured(soft, _ => { }).Has(new PictureMask()).With(Pictured(opaque, _ => { }).Sized(Side * 2, Side * 2)),
-            false
-        );
+            yield return new Node("clip")
+                .Sized(Side * 2, Side * 2)
+                .Has(new RectClip { CornerRadius = corner, Softness = softness })
+                .With(
+                    Pictured(opaque, _ => { }).Sized(Side * 3, Side * 3),
+                    new Node("line").Sized(Side * 3, 30).Has(new Label { Text = "星渡", FontSize = 24 })
+                );
+        yield return Pictured(soft, _ => { })
+            .Has(new PictureMask())
+            .With(Pictured(opaque, _ => { }).Sized(Side * 2, Side * 2));
     }
 
     /// <summary>A picture drawn as one of the kind would be; none for a blend that no picture chooses.</summary>
@@ -147,14 +135,12 @@ public sealed class DrawingRehearsal
                 picture =>
                 {
                     picture.Glows = kind.Blend == SKBlendMode.Plus;
-                    picture.Color = kind.Tinted ? new Color(1, 0.8f, 0.5f, 1) : Color.White;
                     picture.Material = material;
                     picture.Detail = kind.Smaller ? 3 : 1;
                     if (kind.Swept)
                         (picture.FillKind, picture.Fill) = (FillKind.Radial, 0.4f);
                 }
             )
-            .Faded(kind.Faded ? 0.5f : 1)
             .Turned(kind.Turned ? 30 : 0);
     }
 

@@ -3,33 +3,14 @@ namespace Brisvane.Engine;
 /// <summary>The canvas as a graphic sees it, with the opacity and greying that it inherits.</summary>
 public sealed class Painter : IDisposable
 {
-    const int MostTints = 256;
+    const int MostLooks = 512;
 
-    static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix([
-        .26f,
-        .5f,
-        .1f,
-        0,
-        .04f,
-        .26f,
-        .5f,
-        .1f,
-        0,
-        .04f,
-        .26f,
-        .5f,
-        .1f,
-        0,
-        .06f,
-        0,
-        0,
-        0,
-        1,
-        0,
-    ]);
+    // Greying keeps a little blue, as faded ink does.
+    static readonly Vector3 GreyWeights = new(.26f, .5f, .1f);
+    static readonly Vector3 GreyLift = new(.04f, .04f, .06f);
 
     readonly SKPaint paint = new();
-    readonly Dictionary<(SKColor, bool), SKColorFilter> tints = [];
+    readonly Dictionary<(SKColor Hue, byte Alpha, bool Grey), SKColorFilter> looks = [];
 
     public SKCanvas Canvas { get; internal set; } = null!;
 
@@ -59,9 +40,7 @@ public sealed class Painter : IDisposable
     {
         paint.Reset();
         paint.IsAntialias = true;
-        paint.Color = color.WithAlpha(color.A * Opacity).ToSkia();
-        if (Grey)
-            paint.ColorFilter = GreyFilter;
+        paint.Color = (Grey ? Greyed(color) : color).WithAlpha(color.A * Opacity).ToSkia();
         return paint;
     }
 
@@ -97,15 +76,12 @@ public sealed class Painter : IDisposable
         if (raster.Image is not { } image)
             return;
 
-        Tint(tint, Grey || material == Material.Grey);
+        Look(tint, Grey || material == Material.Grey);
         bool replaces =
             raster.IsOpaque && tint.A * Opacity >= 1 && material is not { HasShader: true } && coverage is null;
         paint.BlendMode = replaces && blend == SKBlendMode.SrcOver ? SKBlendMode.Src : blend;
         var kind = new PictureKind(
             paint.BlendMode,
-            tint.WithAlpha(1).ToSkia() != SKColors.White,
-            Grey || material == Material.Grey,
-            tint.A * Opacity < 1,
             Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 },
             false,
             sprite.Slices is not null,
@@ -142,7 +118,7 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
-        ForgetTints();
+        ForgetLooks();
         paint.Dispose();
     }
 
@@ -206,30 +182,57 @@ public sealed class Painter : IDisposable
             PictureKind.Note(kind);
     }
 
-    void Tint(Color tint, bool grey)
+    /// <summary>
+    /// The shared paint, reset to draw a picture: tinted, greyed and faded by one colour matrix, even where the matrix
+    /// changes nothing. Tints, greys and fades are then numbers in one program rather than programs of their own, which
+    /// the graphics driver would compile one by one as each first appears.
+    /// </summary>
+    internal SKPaint Look(Color tint, bool grey)
     {
-        Fill(Color.White.WithAlpha(tint.A));
-        paint.IsAntialias = false;
-        var hue = tint.WithAlpha(1).ToSkia();
-        if (hue == SKColors.White)
+        paint.Reset();
+        paint.Color = SKColors.White;
+        var key = (tint.WithAlpha(1).ToSkia(), (byte)MathF.Round(Math.Clamp(tint.A * Opacity, 0, 1) * 255), grey);
+        if (!looks.TryGetValue(key, out var filter))
         {
-            paint.ColorFilter = grey ? GreyFilter : null;
-            return;
-        }
-        if (!tints.TryGetValue((hue, grey), out var filter))
-        {
-            if (tints.Count >= MostTints)
-                ForgetTints();
-            filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
-            tints[(hue, grey)] = filter = grey ? SKColorFilter.CreateCompose(GreyFilter, filter) : filter;
+            if (looks.Count >= MostLooks)
+                ForgetLooks();
+            looks[key] = filter = SKColorFilter.CreateColorMatrix(Matrix(key.Item1, key.Item2 / 255f, grey));
         }
         paint.ColorFilter = filter;
+        return paint;
     }
 
-    void ForgetTints()
+    // Multiplies by the hue, then greys; scales the alpha.
+    static float[] Matrix(SKColor hue, float alpha, bool grey)
     {
-        foreach (var filter in tints.Values)
+        var scale = new Vector3(hue.Red, hue.Green, hue.Blue) / 255;
+        float[] matrix = new float[20];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+                matrix[row * 5 + column] =
+                    scale[column]
+                    * (
+                        grey ? GreyWeights[column]
+                        : row == column ? 1
+                        : 0
+                    );
+            matrix[row * 5 + 4] = grey ? GreyLift[row] : 0;
+        }
+        matrix[18] = alpha;
+        return matrix;
+    }
+
+    static Color Greyed(Color color)
+    {
+        var grey = new Vector3(Vector3.Dot(new Vector3(color.R, color.G, color.B), GreyWeights)) + GreyLift;
+        return new Color(grey.X, grey.Y, grey.Z, color.A);
+    }
+
+    void ForgetLooks()
+    {
+        foreach (var filter in looks.Values)
             filter.Dispose();
-        tints.Clear();
+        looks.Clear();
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class Renderer : IDisposable
     }
 
     /// <summary>Draws a tree that is not in the scene, near the canvas's top left corner, at the app's density.</summary>
-    internal void DrawAlone(SKCanvas canvas, Node tree, bool grey)
+    internal void DrawAlone(SKCanvas canvas, Node tree)
     {
         const float Room = 256;
         tree.UpdateLayout();
@@ -48,8 +48,8 @@ public sealed partial class Renderer : IDisposable
         Pass(
             canvas,
             sight = new Box(Vector2.Zero, new Vector2(Room)),
-            (tree, toPixels, grey),
-            static (renderer, act) => renderer.DrawTree(act.tree, act.toPixels, 1, act.grey)
+            (tree, toPixels),
+            static (renderer, act) => renderer.DrawTree(act.tree, act.toPixels, 1, grey: false)
         );
     }
 

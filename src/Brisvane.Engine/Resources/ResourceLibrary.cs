@@ -66,6 +66,12 @@ public sealed partial class ResourceLibrary
 
     public Template? Template(string path) => Template(path, matchCase: false);
 
+    /// <summary>
+    /// Finds every template in the code now, rather than when the first is asked for; a worker can so spare the frame
+    /// that opens the first screen.
+    /// </summary>
+    public void FindTemplates() => _ = layouts.Value;
+
     /// <param name="matchCase">Set to find only a template registered under this very spelling.</param>
     public Template? Template(string path, bool matchCase)
     {

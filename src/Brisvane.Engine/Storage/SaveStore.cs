@@ -41,6 +41,7 @@ public sealed class SaveStore : IDisposable
     readonly FileStream folderLock;
     readonly SqliteConnection database;
     readonly SettingsTable[] tables = [new("settings"), new("obscured")];
+    Task copying = Task.CompletedTask;
     int holds;
     int framesToNextTry;
     bool failing;
@@ -118,6 +119,7 @@ public sealed class SaveStore : IDisposable
 
     public void Dispose()
     {
+        copying.Wait();
         database.Dispose();
         folderLock.Dispose();
     }
@@ -272,20 +274,44 @@ public sealed class SaveStore : IDisposable
 
     /// <summary>
     /// Makes the saves as they stand on disk the copy that a damaged or lost database is restored from. The game calls
-    /// it once a start has loaded every record, so that a start that fails keeps the copy from the start before.
+    /// it once a start has loaded every record, so that a start that fails keeps the copy from the start before. The
+    /// saves are read as they stand at the call, and copied on a worker, so that no frame waits for the disk; what is
+    /// written meanwhile is not in the copy. Closing the store waits for the copy.
     /// </summary>
-    public void KeepAsGoodCopy()
+    public Task KeepAsGoodCopy()
     {
+        if (!copying.IsCompleted)
+            return copying;
+        SqliteConnection? snapshot = null;
         try
         {
-            Replace(backupFile, database.BackupDatabase);
+            snapshot = Connect(database.DataSource);
+            // A read begun now holds the saves as they are: the database keeps later commits apart from it.
+            Execute(snapshot, "BEGIN; SELECT count(*) FROM sqlite_schema;");
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
-            // With a full disk the earlier copy stays, and the first commit tells the player.
-            Log.Warning($"The saves could not be copied to {BackupName}: {failure.Message}");
+            snapshot?.Dispose();
+            NotCopied(failure);
+            return Task.CompletedTask;
         }
+        return copying = Task.Run(() =>
+        {
+            using (snapshot)
+                try
+                {
+                    Replace(backupFile, snapshot.BackupDatabase);
+                }
+                catch (Exception failure)
+                {
+                    NotCopied(failure);
+                }
+        });
     }
+
+    // With a full disk the earlier copy stays, and the first commit tells the player.
+    static void NotCopied(Exception failure) =>
+        Log.Warning($"The saves could not be copied to {BackupName}: {failure.Message}");
 
     enum Found
     {

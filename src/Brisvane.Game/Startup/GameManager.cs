@@ -69,7 +69,7 @@ public sealed partial class GameManager : Manager
         DataProcess.GetSaveGameData();
         ViewManager.Instance.ShowView(Screens.LoginView);
         // Only now have the saves on disk carried a start through, so only now may they replace the last good copy.
-        App.Saves.KeepAsGoodCopy();
+        _ = App.Saves.KeepAsGoodCopy();
         hotfixObj.Hide();
     }
 

@@ -16,16 +16,14 @@ public sealed class DrawingRehearsalTests : IDisposable
     public static TheoryData<string> Kinds =>
         [
             "Src",
-            "Src tinted",
             "SrcOver",
-            "SrcOver faded",
-            "SrcOver grey sliced",
+            "SrcOver sliced",
             "Src sliced",
-            "SrcOver tinted faded turned smaller",
-            "Plus tinted faded turned",
+            "SrcOver turned smaller",
+            "Plus turned",
             "SrcOver smaller material=level",
-            "SrcOver faded turned swept",
-            "Plus grey smaller",
+            "SrcOver turned swept",
+            "Plus smaller",
         ];
 
     // The rehearsal is worth only as much as its pictures are of the kinds that the screens draw.
@@ -49,7 +47,7 @@ public sealed class DrawingRehearsalTests : IDisposable
     [Fact]
     public void The_acts_are_spread_over_frames_and_end()
     {
-        PictureKind[] kinds = [PictureKind.Parse("Src"), PictureKind.Parse("SrcOver tinted")];
+        PictureKind[] kinds = [PictureKind.Parse("Src"), PictureKind.Parse("SrcOver turned")];
         using var renderer = new Renderer(stage.App);
         var rehearsal = new DrawingRehearsal(kinds, []);
         using var surface = SKSurface.Create(new SKImageInfo(256, 256));
@@ -65,6 +63,7 @@ public sealed class DrawingRehearsalTests : IDisposable
     [InlineData("")]
     [InlineData("tinted")]
     [InlineData("SrcOver shiny")]
+    [InlineData("SrcOver tinted")]
     public void A_line_that_is_no_kind_is_refused(string line) =>
         Assert.Throws<FormatException>(() => PictureKind.Parse(line));
 }

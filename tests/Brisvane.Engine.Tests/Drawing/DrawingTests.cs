@@ -225,6 +225,33 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(stage.ColorAt(0, 0).Red, stage.ColorAt(0, 0).Green);
     }
 
+    // Tints, greys and fades are numbers in one colour matrix, and come out as a tint, a grey and a fade would.
+    [Theory]
+    [InlineData("white", 1, .5f, .25f, 1, false, 255, 128, 64)]
+    [InlineData("white", 1, 1, 1, .5f, false, 128, 128, 128)]
+    [InlineData("disc", 1, 1, 1, 1, true, 77, 77, 82)]
+    [InlineData("white", 0, 1, 0, .5f, true, 69, 69, 71)]
+    public void A_picture_is_tinted_then_greyed_then_faded(
+        string art,
+        float red,
+        float green,
+        float blue,
+        float alpha,
+        bool grey,
+        byte r,
+        byte g,
+        byte b
+    )
+    {
+        var picture = Art(art, new Color(red, green, blue, alpha));
+        stage.Show(grey ? Box("button").Has(new Button { Interactable = false }).With(picture) : picture);
+        var seen = stage.ColorAt(0, 0);
+        Assert.All(
+            new[] { (seen.Red, r), (seen.Green, g), (seen.Blue, b) },
+            channel => Assert.InRange(channel.Item1, channel.Item2 - 1, channel.Item2 + 1)
+        );
+    }
+
     [Fact]
     public void A_figures_part_follows_its_parent_and_shows_only_in_its_skin()
     {
