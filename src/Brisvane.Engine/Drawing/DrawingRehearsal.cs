@@ -6,8 +6,8 @@ namespace Brisvane.Engine;
 /// <summary>
 /// Draws every kind of drawing that screens use once, out of sight, so that the graphics driver compiles its programs
 /// before a screen needs them: on a first start, each new kind would otherwise cost its frame tens of milliseconds.
-/// A kind is what the driver compiles anew for: a blend, a material, sampling with or without smaller sizes, a turned
-/// picture, outlined text, a rounded clip, a fading layer.
+/// A kind is what the driver compiles anew for: a blend, a tint, a fade, a material, sampling with or without smaller
+/// sizes, a turned picture, outlined text, a rounded clip, a fading layer.
 /// </summary>
 public sealed class DrawingRehearsal
 {
@@ -135,12 +135,14 @@ public sealed class DrawingRehearsal
                 picture =>
                 {
                     picture.Glows = kind.Blend == SKBlendMode.Plus;
+                    picture.Color = kind.Tinted ? new Color(1, 0.8f, 0.5f, 1) : Color.White;
                     picture.Material = material;
                     picture.Detail = kind.Smaller ? 3 : 1;
                     if (kind.Swept)
                         (picture.FillKind, picture.Fill) = (FillKind.Radial, 0.4f);
                 }
             )
+            .Faded(kind.Faded ? 0.5f : 1)
             .Turned(kind.Turned ? 30 : 0);
     }
 

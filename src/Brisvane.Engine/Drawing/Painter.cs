@@ -35,6 +35,9 @@ public sealed class Painter : IDisposable
     /// <summary>Called when a picture is not rasterised yet.</summary>
     internal Action? Missed { get; set; }
 
+    /// <summary>The shared paint, as the last call left it.</summary>
+    internal SKPaint Paint => paint;
+
     /// <summary>The shared paint, reset to fill in one colour. It holds until the next call.</summary>
     public SKPaint Fill(Color color)
     {
@@ -76,12 +79,14 @@ public sealed class Painter : IDisposable
         if (raster.Image is not { } image)
             return;
 
-        Look(tint, Grey || material == Material.Grey);
+        bool tinted = Look(tint, Grey || material == Material.Grey);
         bool replaces =
             raster.IsOpaque && tint.A * Opacity >= 1 && material is not { HasShader: true } && coverage is null;
         paint.BlendMode = replaces && blend == SKBlendMode.SrcOver ? SKBlendMode.Src : blend;
         var kind = new PictureKind(
             paint.BlendMode,
+            tinted,
+            !tinted && tint.A * Opacity < 1,
             Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 },
             false,
             sprite.Slices is not null,
@@ -183,23 +188,32 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// The shared paint, reset to draw a picture: tinted, greyed and faded by one colour matrix, even where the matrix
-    /// changes nothing. Tints, greys and fades are then numbers in one program rather than programs of their own, which
-    /// the graphics driver would compile one by one as each first appears.
+    /// Resets the shared paint to draw a picture. A picture in a tint or greyed passes through a colour matrix that
+    /// fades it as well: tints, greys and their fades are then numbers in one program, where each combination would be
+    /// a program of its own, compiled by the graphics driver as it first appears. A plain picture, the most common by
+    /// far, goes without the matrix, which would slow every frame.
     /// </summary>
-    internal SKPaint Look(Color tint, bool grey)
+    /// <returns>Whether the picture is tinted or greyed.</returns>
+    internal bool Look(Color tint, bool grey)
     {
         paint.Reset();
+        float alpha = tint.A * Opacity;
+        var hue = tint.WithAlpha(1).ToSkia();
+        if (hue == SKColors.White && !grey)
+        {
+            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255));
+            return false;
+        }
         paint.Color = SKColors.White;
-        var key = (tint.WithAlpha(1).ToSkia(), (byte)MathF.Round(Math.Clamp(tint.A * Opacity, 0, 1) * 255), grey);
+        var key = (hue, (byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255), grey);
         if (!looks.TryGetValue(key, out var filter))
         {
             if (looks.Count >= MostLooks)
                 ForgetLooks();
-            looks[key] = filter = SKColorFilter.CreateColorMatrix(Matrix(key.Item1, key.Item2 / 255f, grey));
+            looks[key] = filter = SKColorFilter.CreateColorMatrix(Matrix(hue, key.Item2 / 255f, grey));
         }
         paint.ColorFilter = filter;
-        return paint;
+        return true;
     }
 
     // Multiplies by the hue, then greys; scales the alpha.

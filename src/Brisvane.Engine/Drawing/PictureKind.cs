@@ -4,16 +4,19 @@ namespace Brisvane.Engine;
 
 /// <summary>
 /// What the graphics driver compiles a picture's drawing for: two pictures of one kind share its program, and the first
-/// of a kind costs its frame tens of milliseconds under a software driver. Tints, greying and fading are not kinds:
-/// every picture passes through one colour matrix, whose numbers they are.
+/// of a kind costs its frame tens of milliseconds under a software driver.
 /// </summary>
 /// <param name="Blend">The blend as drawn: an opaque picture that covers all behind it replaces instead.</param>
+/// <param name="Tinted">Tinted or greyed, through a colour matrix that fades it too, whatever the tint.</param>
+/// <param name="Faded">Drawn less than fully opaque, and not tinted.</param>
 /// <param name="Turned">Turned on screen, as particles are.</param>
 /// <param name="Smaller">Sampled from its smaller sizes, as a picture drawn shrunk is.</param>
 /// <param name="Material">The shader drawn with, by name.</param>
 /// <param name="Swept">Uncovered by a sweep, as a round gauge is.</param>
 public readonly record struct PictureKind(
     SKBlendMode Blend,
+    bool Tinted,
+    bool Faded,
     bool Turned,
     bool Smaller,
     bool Sliced,
@@ -35,6 +38,8 @@ public readonly record struct PictureKind(
             new[]
             {
                 Blend.ToString(),
+                Tinted ? "tinted" : null,
+                Faded ? "faded" : null,
                 Turned ? "turned" : null,
                 Smaller ? "smaller" : null,
                 Sliced ? "sliced" : null,
@@ -53,6 +58,8 @@ public readonly record struct PictureKind(
         foreach (string word in rest)
             kind = word switch
             {
+                "tinted" => kind with { Tinted = true },
+                "faded" => kind with { Faded = true },
                 "turned" => kind with { Turned = true },
                 "smaller" => kind with { Smaller = true },
                 "sliced" => kind with { Sliced = true },

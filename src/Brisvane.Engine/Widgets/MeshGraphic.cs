@@ -62,12 +62,8 @@ public abstract class MeshGraphic : Graphic
             (picture, pictureScale) = (Fill(shapes, size, scale), scale);
         }
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-        painter.Canvas.DrawImage(
-            picture,
-            SKRect.Create(size.X, size.Y),
-            sampling,
-            painter.Look(Color.White, painter.Grey)
-        );
+        painter.Look(Color.White, painter.Grey);
+        painter.Canvas.DrawImage(picture, SKRect.Create(size.X, size.Y), sampling, painter.Paint);
     }
 
     static SKImage Fill((SKPath Path, Color Color)[] shapes, Vector2 size, float scale)

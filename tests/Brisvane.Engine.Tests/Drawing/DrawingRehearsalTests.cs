@@ -16,14 +16,16 @@ public sealed class DrawingRehearsalTests : IDisposable
     public static TheoryData<string> Kinds =>
         [
             "Src",
+            "Src tinted",
             "SrcOver",
-            "SrcOver sliced",
+            "SrcOver faded",
+            "SrcOver tinted sliced",
             "Src sliced",
-            "SrcOver turned smaller",
-            "Plus turned",
+            "SrcOver tinted turned smaller",
+            "Plus faded turned",
             "SrcOver smaller material=level",
-            "SrcOver turned swept",
-            "Plus smaller",
+            "SrcOver faded turned swept",
+            "Plus tinted smaller",
         ];
 
     // The rehearsal is worth only as much as its pictures are of the kinds that the screens draw.
@@ -63,7 +65,7 @@ public sealed class DrawingRehearsalTests : IDisposable
     [InlineData("")]
     [InlineData("tinted")]
     [InlineData("SrcOver shiny")]
-    [InlineData("SrcOver tinted")]
+    [InlineData("SrcOver grey")]
     public void A_line_that_is_no_kind_is_refused(string line) =>
         Assert.Throws<FormatException>(() => PictureKind.Parse(line));
 }
