@@ -72,6 +72,10 @@ public sealed class DrawingRehearsal
         );
         var sliced = Sliced("sliced", SoftShape());
         var slicedOpaque = Sliced("sliced opaque", Square());
+        // Read once here, on the worker that makes the rehearsal: the first SVG that a process reads costs it tens of
+        // milliseconds, and the game's own pictures come recorded.
+        foreach (var sprite in new[] { opaque, soft, sliced, slicedOpaque })
+            sprite.Drawing.Load().Dispose();
 
         foreach (var kind in kinds)
             if (Act(kind, (opaque, soft, slicedOpaque, sliced), materials) is { } act)
