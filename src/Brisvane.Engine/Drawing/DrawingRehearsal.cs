@@ -74,11 +74,13 @@ public sealed class DrawingRehearsal
         var slicedOpaque = Sliced("sliced opaque", Square());
         // Read once here, on the worker that makes the rehearsal: the first SVG that a process reads costs it tens of
         // milliseconds, and the game's own pictures come recorded.
-        foreach (var sprite in new[] { opaque, soft, sliced, slicedOpaque })
+        // Drawn only as copies, and so only from its pixels in memory, with their smaller sizes.
+        var spark = Sprite.FromSvg("spark", Document(SoftShape()));
+        foreach (var sprite in new[] { opaque, soft, sliced, slicedOpaque, spark })
             sprite.Drawing.Load().Dispose();
 
         foreach (var kind in kinds)
-            if (Act(kind, (opaque, soft, slicedOpaque, sliced), materials) is { } act)
+            if (Act(kind, (opaque, soft, slicedOpaque, sliced, spark), materials) is { } act)
                 yield return act;
 
         // Text, plain and outlined, small and large.
@@ -121,7 +123,7 @@ public sealed class DrawingRehearsal
     /// <summary>A picture drawn as one of the kind would be; none for a blend that no picture chooses.</summary>
     static Node? Act(
         PictureKind kind,
-        (Sprite Opaque, Sprite Soft, Sprite SlicedOpaque, Sprite Sliced) sprites,
+        (Sprite Opaque, Sprite Soft, Sprite SlicedOpaque, Sprite Sliced, Sprite Spark) sprites,
         Dictionary<string, Material> materials
     )
     {
@@ -130,6 +132,12 @@ public sealed class DrawingRehearsal
         Material? material = null;
         if (kind.Material is { } name && !materials.TryGetValue(name, out material))
             return null;
+        if (kind.Copies)
+            return
+                kind is { Smaller: true, Tinted: false, Faded: false, Turned: false, Sliced: false, Swept: false }
+                && material is null
+                ? new Node("copies").Sized(Side, Side).Has(new Copies(sprites.Spark, kind.Blend))
+                : null;
         bool opaque = kind.Blend == SKBlendMode.Src;
         var sprite = kind.Sliced
             ? (opaque ? sprites.SlicedOpaque : sprites.Sliced)
@@ -148,6 +156,21 @@ public sealed class DrawingRehearsal
             )
             .Faded(kind.Faded ? 0.5f : 1)
             .Turned(kind.Turned ? 30 : 0);
+    }
+
+    /// <summary>Two copies of a sprite, drawn as a burst's particles are.</summary>
+    sealed class Copies(Sprite sprite, SKBlendMode blend) : Graphic
+    {
+        protected internal override void Draw(Painter painter, Vector2 size) =>
+            painter.DrawCopies(
+                sprite,
+                detail: 3,
+                [
+                    new SpriteCopy(size / 2, Side / 2, 30, Color.White),
+                    new SpriteCopy(size / 3, Side / 3, 0, Color.White),
+                ],
+                blend
+            );
     }
 
     static Node Pictured(Sprite sprite, Action<Picture> adjust)

@@ -1,16 +1,23 @@
+using System.Numerics;
+
 namespace Brisvane.Engine;
 
 /// <summary>The canvas as a graphic sees it, with the opacity and greying that it inherits.</summary>
 public sealed class Painter : IDisposable
 {
-    const int MostLooks = 512;
+    const int MostLooks = 256;
 
     // Greying keeps a little blue, as faded ink does.
     static readonly Vector3 GreyWeights = new(.26f, .5f, .1f);
     static readonly Vector3 GreyLift = new(.04f, .04f, .06f);
 
     readonly SKPaint paint = new();
-    readonly Dictionary<(SKColor Hue, byte Alpha, bool Grey), SKColorFilter> looks = [];
+
+    // The copies of one sprite drawn at once, kept from call to call; the places past the last copy are empty.
+    SKRect[] copyAreas = [];
+    SKRotationScaleMatrix[] copyPlaces = [];
+    SKColor[] copyTints = [];
+    readonly Dictionary<(SKColor Hue, bool Grey), SKColorFilter> looks = [];
 
     public SKCanvas Canvas { get; internal set; } = null!;
 
@@ -86,7 +93,7 @@ public sealed class Painter : IDisposable
         var kind = new PictureKind(
             paint.BlendMode,
             tinted,
-            !tinted && tint.A * Opacity < 1,
+            tint.A * Opacity < 1,
             Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 },
             false,
             sprite.Slices is not null,
@@ -119,6 +126,51 @@ public sealed class Painter : IDisposable
             DrawShaded(image, area, target, sampling, material, coverage);
         else
             Canvas.DrawImage(image, area, sampling, paint);
+    }
+
+    /// <summary>
+    /// Draws copies of one sprite at once, each at its own place, turn, size and tint, as the particles of a burst are:
+    /// one draw for them all, where each drawn alone would cost the graphics card as much as a picture does.
+    /// </summary>
+    /// <param name="detail">The size to rasterise at, relative to the sprite's own.</param>
+    public void DrawCopies(Sprite sprite, float detail, ReadOnlySpan<SpriteCopy> copies, SKBlendMode blend)
+    {
+        if (copies.IsEmpty)
+            return;
+        var raster = sprite.Rasterise(detail * Density, Missed, Card);
+        if (raster.Image is not { } image)
+            return;
+        Room(copies.Length);
+        for (int i = 0; i < copyPlaces.Length; i++)
+        {
+            if (i >= copies.Length)
+            {
+                (copyPlaces[i], copyTints[i]) = (default, SKColors.Transparent);
+                continue;
+            }
+            var copy = copies[i];
+            float stretch = copy.Width / sprite.Size.X;
+            // From the image's pixels to the canvas, about the copy's centre.
+            float scale = raster.Area.Width * stretch / image.Width;
+            var corner = (new Vector2(raster.Area.Left, raster.Area.Top) - sprite.Size / 2) * stretch;
+            copyAreas[i] = SKRect.Create(image.Width, image.Height);
+            copyPlaces[i] = SKRotationScaleMatrix.Create(
+                scale,
+                float.DegreesToRadians(copy.Degrees),
+                copy.Centre.X,
+                copy.Centre.Y,
+                -corner.X / scale,
+                -corner.Y / scale
+            );
+            copyTints[i] = copy.Tint.WithAlpha(copy.Tint.A * Opacity).ToSkia();
+        }
+        Look(Color.White, Grey);
+        paint.Color = SKColors.White;
+        paint.BlendMode = blend;
+        bool smaller = !image.IsTextureBacked || raster.HasSmallerSizes;
+        Note(new PictureKind(blend, Grey, false, false, smaller, false, null, false, Copies: true));
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, smaller ? SKMipmapMode.Linear : SKMipmapMode.None);
+        Canvas.DrawAtlas(image, copyAreas, copyPlaces, copyTints, SKBlendMode.Modulate, sampling, paint);
     }
 
     public void Dispose()
@@ -181,6 +233,19 @@ public sealed class Painter : IDisposable
         paint.Shader = null;
     }
 
+    // Grows by doubling, and shrinks when far too large, so that a burst that waxes and wanes rarely reallocates.
+    void Room(int count)
+    {
+        if (copyPlaces.Length >= count && copyPlaces.Length <= Math.Max(16, count * 4))
+            return;
+        int length = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, 8));
+        (copyAreas, copyPlaces, copyTints) = (
+            new SKRect[length],
+            new SKRotationScaleMatrix[length],
+            new SKColor[length]
+        );
+    }
+
     void Note(PictureKind kind)
     {
         if (Kinds.Add(kind))
@@ -188,36 +253,32 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Resets the shared paint to draw a picture. A picture in a tint or greyed passes through a colour matrix that
-    /// fades it as well: tints, greys and their fades are then numbers in one program, where each combination would be
-    /// a program of its own, compiled by the graphics driver as it first appears. A plain picture, the most common by
-    /// far, goes without the matrix, which would slow every frame.
+    /// Resets the shared paint to draw a picture. A picture in a tint or greyed passes through a colour matrix: tints and
+    /// greys are then numbers in one program, where each hue and each greyed tint would be a program of its own,
+    /// compiled by the graphics driver as it first appears. A plain picture, the most common by far, goes without the
+    /// matrix, which would slow every frame. The fade stays in the paint, so that the particles of one burst, which
+    /// fade apart, are still drawn together.
     /// </summary>
     /// <returns>Whether the picture is tinted or greyed.</returns>
     internal bool Look(Color tint, bool grey)
     {
         paint.Reset();
-        float alpha = tint.A * Opacity;
+        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(tint.A * Opacity, 0, 1) * 255));
         var hue = tint.WithAlpha(1).ToSkia();
         if (hue == SKColors.White && !grey)
-        {
-            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255));
             return false;
-        }
-        paint.Color = SKColors.White;
-        var key = (hue, (byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255), grey);
-        if (!looks.TryGetValue(key, out var filter))
+        if (!looks.TryGetValue((hue, grey), out var filter))
         {
             if (looks.Count >= MostLooks)
                 ForgetLooks();
-            looks[key] = filter = SKColorFilter.CreateColorMatrix(Matrix(hue, key.Item2 / 255f, grey));
+            looks[(hue, grey)] = filter = SKColorFilter.CreateColorMatrix(Matrix(hue, grey));
         }
         paint.ColorFilter = filter;
         return true;
     }
 
-    // Multiplies by the hue, then greys; scales the alpha.
-    static float[] Matrix(SKColor hue, float alpha, bool grey)
+    // Multiplies by the hue, then greys.
+    static float[] Matrix(SKColor hue, bool grey)
     {
         var scale = new Vector3(hue.Red, hue.Green, hue.Blue) / 255;
         float[] matrix = new float[20];
@@ -233,7 +294,7 @@ public sealed class Painter : IDisposable
                     );
             matrix[row * 5 + 4] = grey ? GreyLift[row] : 0;
         }
-        matrix[18] = alpha;
+        matrix[18] = 1;
         return matrix;
     }
 
@@ -250,3 +311,9 @@ public sealed class Painter : IDisposable
         looks.Clear();
     }
 }
+
+/// <summary>One of the copies that <see cref="Painter.DrawCopies"/> draws.</summary>
+/// <param name="Centre">In the canvas's units, y down.</param>
+/// <param name="Width">The sprite's width as drawn; its height follows.</param>
+/// <param name="Degrees">Clockwise on screen.</param>
+public readonly record struct SpriteCopy(Vector2 Centre, float Width, float Degrees, Color Tint);

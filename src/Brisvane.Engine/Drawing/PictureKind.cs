@@ -7,12 +7,13 @@ namespace Brisvane.Engine;
 /// of a kind costs its frame tens of milliseconds under a software driver.
 /// </summary>
 /// <param name="Blend">The blend as drawn: an opaque picture that covers all behind it replaces instead.</param>
-/// <param name="Tinted">Tinted or greyed, through a colour matrix that fades it too, whatever the tint.</param>
-/// <param name="Faded">Drawn less than fully opaque, and not tinted.</param>
+/// <param name="Tinted">Tinted or greyed, through a colour matrix, whatever the tint.</param>
+/// <param name="Faded">Drawn less than fully opaque.</param>
 /// <param name="Turned">Turned on screen, as particles are.</param>
 /// <param name="Smaller">Sampled from its smaller sizes, as a picture drawn shrunk is.</param>
 /// <param name="Material">The shader drawn with, by name.</param>
 /// <param name="Swept">Uncovered by a sweep, as a round gauge is.</param>
+/// <param name="Copies">Drawn with the other copies of its sprite at once, as particles are.</param>
 public readonly record struct PictureKind(
     SKBlendMode Blend,
     bool Tinted,
@@ -21,7 +22,8 @@ public readonly record struct PictureKind(
     bool Smaller,
     bool Sliced,
     string? Material,
-    bool Swept
+    bool Swept,
+    bool Copies = false
 )
 {
     // Kept for the whole process, as the driver's programs are.
@@ -45,6 +47,7 @@ public readonly record struct PictureKind(
                 Sliced ? "sliced" : null,
                 Material is null ? null : $"material={Material}",
                 Swept ? "swept" : null,
+                Copies ? "copies" : null,
             }.OfType<string>()
         );
 
@@ -64,6 +67,7 @@ public readonly record struct PictureKind(
                 "smaller" => kind with { Smaller = true },
                 "sliced" => kind with { Sliced = true },
                 "swept" => kind with { Swept = true },
+                "copies" => kind with { Copies = true },
                 _ when word.StartsWith("material=") => kind with { Material = word["material=".Length..] },
                 _ => throw new FormatException($"\"{line}\" has \"{word}\", which is no part of a kind."),
             };

@@ -20,6 +20,7 @@ public sealed class Particles : Graphic
     const float WarmUpStep = 0.05f;
 
     readonly List<Particle> alive = [];
+    SpriteCopy[] copies = [];
 
     Random? chance;
     float clock;
@@ -143,8 +144,14 @@ public sealed class Particles : Graphic
         if (Sprite is null)
             return;
         float detail = Detail * Size.Max * Math.Max(1, Growth) / Sprite.Size.X;
-        foreach (var particle in alive)
+        var blend = Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        // A shader or slices are the painter's own to lay out, one particle at a time.
+        bool together = Material is not { HasShader: true } && Sprite.Slices is null;
+        if (together && copies.Length < alive.Count)
+            copies = new SpriteCopy[Math.Max(alive.Count, copies.Length * 2)];
+        for (int i = 0; i < alive.Count; i++)
         {
+            var particle = alive[i];
             float life = particle.Age / particle.Lifetime;
             float fade = Math.Min(1, Math.Min(life / Math.Max(Fade.In, 1e-6f), (1 - life) / Math.Max(Fade.Out, 1e-6f)));
             var color = Color.Lerp(particle.Color, EndColor ?? particle.Color, life);
@@ -153,20 +160,21 @@ public sealed class Particles : Graphic
             float angle = FacesTravel
                 ? float.RadiansToDegrees(MathF.Atan2(particle.Velocity.Y, particle.Velocity.X))
                 : particle.Angle;
-
+            var centre = new Vector2(size.X / 2 + particle.Position.X, size.Y / 2 - particle.Position.Y);
+            var tint = color.WithAlpha(color.A * fade);
+            if (together)
+            {
+                copies[i] = new SpriteCopy(centre, half.X * 2, -angle, tint);
+                continue;
+            }
             painter.Canvas.Save();
-            painter.Canvas.Translate(size.X / 2 + particle.Position.X, size.Y / 2 - particle.Position.Y);
+            painter.Canvas.Translate(centre.X, centre.Y);
             painter.Canvas.RotateDegrees(-angle);
-            painter.Draw(
-                Sprite,
-                new SKRect(-half.X, -half.Y, half.X, half.Y),
-                color.WithAlpha(color.A * fade),
-                Material,
-                Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver,
-                detail
-            );
+            painter.Draw(Sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), tint, Material, blend, detail);
             painter.Canvas.Restore();
         }
+        if (together)
+            painter.DrawCopies(Sprite, detail, copies.AsSpan(0, alive.Count), blend);
     }
 
     void ForFamily(Action<Particles> action)

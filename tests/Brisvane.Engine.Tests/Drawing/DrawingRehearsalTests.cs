@@ -26,6 +26,9 @@ public sealed class DrawingRehearsalTests : IDisposable
             "SrcOver smaller material=level",
             "SrcOver faded turned swept",
             "Plus tinted smaller",
+            "SrcOver tinted faded turned",
+            "SrcOver smaller copies",
+            "Plus smaller copies",
         ];
 
     // The rehearsal is worth only as much as its pictures are of the kinds that the screens draw.

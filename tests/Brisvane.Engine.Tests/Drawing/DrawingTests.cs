@@ -252,6 +252,36 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    // Each copy lies about its own centre, at its own size, turn and tint; a picture trimmed of its empty side keeps
+    // its place.
+    [Theory]
+    [InlineData(0, -15, 0, 5, 0)]
+    [InlineData(90, 0, 15, 0, -5)]
+    public void Copies_of_a_sprite_drawn_at_once_each_keep_their_place(
+        float degrees,
+        float redX,
+        float redY,
+        float emptyX,
+        float emptyY
+    )
+    {
+        var half = stage.App.Resources.Sprite("ART/left")!;
+        stage.Show(Box("burst").Has(new Strewn(half, [new SpriteCopy(new Vector2(50, 50), 40, degrees, Color.White)])));
+        stage.Show(
+            Box("tinted")
+                .Has(
+                    new Strewn(
+                        stage.App.Resources.Sprite("ART/white")!,
+                        [new SpriteCopy(new Vector2(10, 90), 20, 0, new Color(0, 0, 1))]
+                    )
+                )
+        );
+
+        Assert.Equal(SKColors.Red, stage.ColorAt(redX, redY));
+        Assert.Equal(SKColors.Black, stage.ColorAt(emptyX, emptyY));
+        Assert.Equal(SKColors.Blue, stage.ColorAt(-42, -40));
+    }
+
     [Fact]
     public void A_figures_part_follows_its_parent_and_shows_only_in_its_skin()
     {
@@ -290,6 +320,12 @@ public sealed class DrawingTests : IDisposable
 
     Node Art(string name, Color? tint = null) =>
         Box(name).Has(new Picture { Sprite = stage.App.Resources.Sprite("ART/" + name), Color = tint ?? Color.White });
+
+    sealed class Strewn(Sprite sprite, SpriteCopy[] copies) : Graphic
+    {
+        protected override void Draw(Painter painter, Vector2 size) =>
+            painter.DrawCopies(sprite, 1, copies, SKBlendMode.SrcOver);
+    }
 
     sealed class Noted : Graphic
     {
