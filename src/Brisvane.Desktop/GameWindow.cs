@@ -6,7 +6,7 @@ namespace Brisvane.Desktop;
 public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
 {
     // A frame's share of the rehearsal, beside what the frame itself draws.
-    static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(6);
+    static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(3);
 
     // About a second: the title's own entrance comes first, unhurried.
     const int TitleSettlingFrames = 60;

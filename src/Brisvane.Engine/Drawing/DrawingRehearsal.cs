@@ -18,7 +18,7 @@ public sealed class DrawingRehearsal
     /// <summary>Where the kinds of pictures that the screens draw are listed, one a line, the first seen first.</summary>
     public const string KindsPath = "property/picture-kinds";
 
-    readonly List<Node> acts;
+    readonly List<(Node Act, PictureKind? Kind)> acts;
     int next;
 
     /// <param name="kinds">The kinds of pictures to draw.</param>
@@ -40,21 +40,30 @@ public sealed class DrawingRehearsal
     public bool IsOver => next >= acts.Count;
 
     /// <summary>
-    /// Draws the next acts until the time is spent, at least one, and sends them to the driver. Whatever draws the frame
-    /// next has to cover the canvas, as a frame's clearing does.
+    /// Draws the next acts until the time is spent, at least one, and sends them to the driver. A kind of picture that
+    /// the renderer has drawn already is passed over: its program is compiled. Whatever draws the frame next has to
+    /// cover the canvas, as a frame's clearing does.
     /// </summary>
     public void Perform(Renderer renderer, SKCanvas canvas, TimeSpan time)
     {
         long began = Stopwatch.GetTimestamp();
         do
         {
-            renderer.DrawAlone(canvas, acts[next++]);
+            var (act, kind) = acts[next++];
+            if (kind is { } drawn && renderer.PictureKinds.Contains(drawn))
+                continue;
+            renderer.DrawAlone(canvas, act);
             // Sent now: a clearing of the whole canvas would otherwise drop them unseen by the driver.
             (canvas.Context as GRContext)?.Flush();
-        } while (!IsOver && Stopwatch.GetElapsedTime(began) < time);
+            if (Stopwatch.GetElapsedTime(began) >= time)
+                return;
+        } while (!IsOver);
     }
 
-    static IEnumerable<Node> Acts(IEnumerable<PictureKind> kinds, Dictionary<string, Material> materials)
+    static IEnumerable<(Node, PictureKind?)> Acts(
+        IEnumerable<PictureKind> kinds,
+        Dictionary<string, Material> materials
+    )
     {
         var opaque = Sprite.FromSvg("opaque", Document(Square()));
         var soft = Sprite.FromSvg(
@@ -81,8 +90,15 @@ public sealed class DrawingRehearsal
 
         foreach (var kind in kinds)
             if (Act(kind, (opaque, soft, slicedOpaque, sliced, spark), materials) is { } act)
-                yield return act;
+                yield return (act, kind);
 
+        foreach (var other in Others(opaque, soft))
+            yield return (other, null);
+    }
+
+    // Text, swatches, clips and masks, which are not pictures of a kind.
+    static IEnumerable<Node> Others(Sprite opaque, Sprite soft)
+    {
         // Text, plain and outlined, small and large.
         foreach (float size in new[] { 24f, 64 })
         foreach (float outline in new[] { 0f, 2 })

@@ -64,6 +64,21 @@ public sealed class DrawingRehearsalTests : IDisposable
         Assert.Equal(rehearsal.Count, frames);
     }
 
+    [Fact]
+    public void A_kind_that_the_renderer_has_drawn_already_takes_no_frame()
+    {
+        using var renderer = new Renderer(stage.App);
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+        new DrawingRehearsal([PictureKind.Parse("Src")], []).Perform(renderer, surface.Canvas, TimeSpan.Zero);
+
+        var rehearsal = new DrawingRehearsal([PictureKind.Parse("Src"), PictureKind.Parse("SrcOver turned")], []);
+        int frames = 0;
+        for (; !rehearsal.IsOver; frames++)
+            rehearsal.Perform(renderer, surface.Canvas, TimeSpan.Zero);
+
+        Assert.Equal(rehearsal.Count - 1, frames);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("tinted")]
