@@ -12,12 +12,12 @@ public sealed class Painter : IDisposable
     static readonly Vector3 GreyLift = new(.04f, .04f, .06f);
 
     readonly SKPaint paint = new();
+    readonly Dictionary<(SKColor Hue, bool Grey), SKColorFilter> looks = [];
 
     // The copies of one sprite drawn at once, kept from call to call; the places past the last copy are empty.
     SKRect[] copyAreas = [];
     SKRotationScaleMatrix[] copyPlaces = [];
     SKColor[] copyTints = [];
-    readonly Dictionary<(SKColor Hue, bool Grey), SKColorFilter> looks = [];
 
     public SKCanvas Canvas { get; internal set; } = null!;
 
@@ -141,20 +141,18 @@ public sealed class Painter : IDisposable
         if (raster.Image is not { } image)
             return;
         Room(copies.Length);
-        for (int i = 0; i < copyPlaces.Length; i++)
+        int drawn = 0;
+        foreach (var copy in copies)
         {
-            if (i >= copies.Length)
-            {
-                (copyPlaces[i], copyTints[i]) = (default, SKColors.Transparent);
-                continue;
-            }
-            var copy = copies[i];
             float stretch = copy.Width / sprite.Size.X;
             // From the image's pixels to the canvas, about the copy's centre.
             float scale = raster.Area.Width * stretch / image.Width;
+            // A copy of no size is left out: its place would not be a number, and would spoil the whole draw.
+            if (!(scale > 0) || !float.IsFinite(scale))
+                continue;
             var corner = (new Vector2(raster.Area.Left, raster.Area.Top) - sprite.Size / 2) * stretch;
-            copyAreas[i] = SKRect.Create(image.Width, image.Height);
-            copyPlaces[i] = SKRotationScaleMatrix.Create(
+            copyAreas[drawn] = SKRect.Create(image.Width, image.Height);
+            copyPlaces[drawn] = SKRotationScaleMatrix.Create(
                 scale,
                 float.DegreesToRadians(copy.Degrees),
                 copy.Centre.X,
@@ -162,8 +160,13 @@ public sealed class Painter : IDisposable
                 -corner.X / scale,
                 -corner.Y / scale
             );
-            copyTints[i] = copy.Tint.WithAlpha(copy.Tint.A * Opacity).ToSkia();
+            copyTints[drawn++] = copy.Tint.WithAlpha(copy.Tint.A * Opacity).ToSkia();
         }
+        if (drawn == 0)
+            return;
+        // The places past the last copy draw nothing.
+        copyPlaces.AsSpan(drawn).Clear();
+        copyTints.AsSpan(drawn).Fill(SKColors.Transparent);
         Look(Color.White, Grey);
         paint.Color = SKColors.White;
         paint.BlendMode = blend;

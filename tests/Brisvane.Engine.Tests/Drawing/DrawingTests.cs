@@ -266,7 +266,19 @@ public sealed class DrawingTests : IDisposable
     )
     {
         var half = stage.App.Resources.Sprite("ART/left")!;
-        stage.Show(Box("burst").Has(new Strewn(half, [new SpriteCopy(new Vector2(50, 50), 40, degrees, Color.White)])));
+        // A copy of no size beside it draws nothing and spoils nothing.
+        stage.Show(
+            Box("burst")
+                .Has(
+                    new Strewn(
+                        half,
+                        [
+                            new SpriteCopy(new Vector2(50, 50), 0, 0, Color.White),
+                            new SpriteCopy(new Vector2(50, 50), 40, degrees, Color.White),
+                        ]
+                    )
+                )
+        );
         stage.Show(
             Box("tinted")
                 .Has(
