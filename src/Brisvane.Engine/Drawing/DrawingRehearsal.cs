@@ -150,8 +150,13 @@ public sealed class DrawingRehearsal
             return null;
         if (kind.Copies)
             return
-                kind is { Smaller: true, Tinted: false, Faded: false, Turned: false, Sliced: false, Swept: false }
-                && material is null
+                kind
+                == new PictureKind
+                {
+                    Blend = kind.Blend,
+                    Smaller = true,
+                    Copies = true,
+                }
                 ? new Node("copies").Sized(Side, Side).Has(new Copies(sprites.Spark, kind.Blend))
                 : null;
         bool opaque = kind.Blend == SKBlendMode.Src;

@@ -266,7 +266,7 @@ public sealed class Painter : IDisposable
     internal bool Look(Color tint, bool grey)
     {
         paint.Reset();
-        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(tint.A * Opacity, 0, 1) * 255));
+        paint.Color = Color.White.WithAlpha(tint.A * Opacity).ToSkia();
         var hue = tint.WithAlpha(1).ToSkia();
         if (hue == SKColors.White && !grey)
             return false;

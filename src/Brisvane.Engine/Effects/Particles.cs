@@ -145,8 +145,8 @@ public sealed class Particles : Graphic
             return;
         float detail = Detail * Size.Max * Math.Max(1, Growth) / Sprite.Size.X;
         var blend = Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        // A shader or slices are the painter's own to lay out, one particle at a time.
-        bool together = Material is not { HasShader: true } && Sprite.Slices is null;
+        // A material or slices are the painter's own to lay out, one particle at a time.
+        bool together = Material is null && Sprite.Slices is null;
         if (together && copies.Length < alive.Count)
             copies = new SpriteCopy[Math.Max(alive.Count, copies.Length * 2)];
         for (int i = 0; i < alive.Count; i++)
