@@ -5,8 +5,9 @@ namespace Brisvane.Desktop;
 /// <summary>An app in the window: a portrait column, centred and as large as fits.</summary>
 public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
 {
-    // A frame's share of the rehearsal, beside what the frame itself draws.
-    static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(3);
+    // A frame's share of the rehearsal, beside what the frame itself draws: acts that cost less, as those whose programs
+    // the driver has ready, go on in the same frame; one that compiles a program is a frame's whole share.
+    static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(1);
 
     // About a second: the title's own entrance comes first, unhurried.
     const int TitleSettlingFrames = 60;
@@ -37,26 +38,28 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     public void Draw()
     {
         var canvas = surface.BeginFrame();
-        if (
-            surface.Rehearsal is { IsCompletedSuccessfully: true, Result: { IsOver: false } rehearsal }
-            && MayRehearse()
-        )
-            rehearsal.Perform(renderer, canvas, RehearsalTime);
+        if (surface.Rehearsal is { IsCompletedSuccessfully: true, Result: { IsOver: false } rehearsal } && Titled())
+        {
+            // Its pictures are made meanwhile, on workers.
+            rehearsal.Prepare(renderer);
+            if (titledFrames > TitleSettlingFrames && !app.Input.IsPointerDown)
+                rehearsal.Perform(renderer, canvas, RehearsalTime);
+        }
         canvas.Clear(Theme.Surround.ToSkia());
         renderer.Draw(canvas, Vector2.Round((surface.Pixels - app.ScreenSize) / 2));
     }
 
     public void Dispose() => renderer.Dispose();
 
-    // Not before the title, which would come later for it, nor while the title comes in; nor while a finger is down,
-    // for a drag or a scroll wants every frame smooth.
-    bool MayRehearse()
+    // The rehearsal waits for the title, which would come later for it, and for the title's entrance; nor does it act
+    // while a finger is down, for a drag or a scroll wants every frame smooth.
+    bool Titled()
     {
         if (
             titledFrames > 0
             || (ViewManager.HasInstance() && ViewManager.Instance.GetView(Screens.LoginView) is not null)
         )
             titledFrames++;
-        return titledFrames > TitleSettlingFrames && !app.Input.IsPointerDown;
+        return titledFrames > 0;
     }
 }

@@ -20,13 +20,18 @@ public sealed class DrawingRehearsal
 
     readonly List<(Node Act, PictureKind? Kind)> acts;
     int next;
+    bool prepared;
 
     /// <param name="kinds">The kinds of pictures to draw.</param>
     /// <param name="materials">The shaders that pictures may be drawn with, by name.</param>
-    public DrawingRehearsal(IEnumerable<PictureKind> kinds, IEnumerable<Material> materials) =>
-        acts = [
-            .. Acts(kinds, materials.DistinctBy(material => material.Name).ToDictionary(material => material.Name)),
-        ];
+    public DrawingRehearsal(IEnumerable<PictureKind> kinds, IEnumerable<Material> materials)
+    {
+        var byName = materials.DistinctBy(material => material.Name).ToDictionary(material => material.Name);
+        acts = [.. Acts(kinds, byName)];
+        // The first shading of a picture in a process costs it milliseconds that the drawing thread need not pay.
+        if (byName.Values.FirstOrDefault(material => material.HasShader) is { } shaded)
+            Shade(shaded.Copy());
+    }
 
     /// <summary>The kinds listed in the resources; none if the list is missing.</summary>
     /// <exception cref="FormatException">A line is no kind.</exception>
@@ -40,12 +45,26 @@ public sealed class DrawingRehearsal
     public bool IsOver => next >= acts.Count;
 
     /// <summary>
+    /// Starts making the acts' pictures on workers, at the renderer's density, so that an act does not make its own on
+    /// the drawing thread. <see cref="Perform"/> starts them if this has not.
+    /// </summary>
+    public void Prepare(Renderer renderer)
+    {
+        if (prepared)
+            return;
+        prepared = true;
+        foreach (var (act, _) in acts)
+            renderer.PrepareAlone(act);
+    }
+
+    /// <summary>
     /// Draws the next acts until the time is spent, at least one, and sends them to the driver. A kind of picture that
     /// the renderer has drawn already is passed over: its program is compiled. Whatever draws the frame next has to
     /// cover the canvas, as a frame's clearing does.
     /// </summary>
     public void Perform(Renderer renderer, SKCanvas canvas, TimeSpan time)
     {
+        Prepare(renderer);
         long began = Stopwatch.GetTimestamp();
         do
         {
@@ -58,6 +77,15 @@ public sealed class DrawingRehearsal
             if (Stopwatch.GetElapsedTime(began) >= time)
                 return;
         } while (!IsOver);
+    }
+
+    static void Shade(Material material)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Side, (int)Side));
+        using var picture = SKShader.CreateColor(SKColors.White);
+        using var shaded = material.Shade(picture, new SKSize(Side, Side), 0);
+        using var paint = new SKPaint { Shader = shaded };
+        surface.Canvas.DrawRect(0, 0, Side, Side, paint);
     }
 
     static IEnumerable<(Node, PictureKind?)> Acts(
@@ -182,10 +210,14 @@ public sealed class DrawingRehearsal
     /// <summary>Two copies of a sprite, drawn as a burst's particles are.</summary>
     sealed class Copies(Sprite sprite, SKBlendMode blend) : Graphic
     {
+        const float Detail = 3;
+
+        protected internal override void Prepare(float pixelsPerUnit) => sprite.Prepare(Detail * pixelsPerUnit);
+
         protected internal override void Draw(Painter painter, Vector2 size) =>
             painter.DrawCopies(
                 sprite,
-                detail: 3,
+                Detail,
                 [
                     new SpriteCopy(size / 2, Side / 2, 30, Color.White),
                     new SpriteCopy(size / 3, Side / 3, 0, Color.White),

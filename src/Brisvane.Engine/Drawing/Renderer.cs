@@ -193,6 +193,13 @@ public sealed partial class Renderer : IDisposable
 
     void Prepare(Node node) => Prepare(node, app.PixelsPerUnit);
 
+    /// <summary>Starts rasterising the pictures of a tree that <see cref="DrawAlone"/> will draw.</summary>
+    internal void PrepareAlone(Node tree)
+    {
+        tree.UpdateLayout();
+        Prepare(tree);
+    }
+
     /// <summary>
     /// Starts rasterising in the background every picture of a tree that would be seen, each at the size that it
     /// would be drawn at. The tree need not be in the scene.

@@ -21,6 +21,9 @@ public sealed class Material
 
     internal bool HasShader => effect is not null;
 
+    /// <summary>The same shader with properties of its own, for drawing on another thread.</summary>
+    internal Material Copy() => new(Name, effect);
+
     /// <summary>A float property; 0 until it is set. Every picture that holds this material sees the change.</summary>
     public float this[string property]
     {
