@@ -21,12 +21,16 @@ public sealed class ObscuredSettings
 
     public void SetString(string key, string value) => SetBytes(key, Encoding.UTF8.GetBytes(value));
 
-    public byte[]? GetBytes(string key)
+    public byte[]? GetBytes(string key) => Open(key, table.Raw(RowKey(key)));
+
+    /// <summary>
+    /// Takes a string as it is stored now, and returns what unscrambles it: that may run on any thread, so that a large
+    /// value need not hold up the thread that owns the settings.
+    /// </summary>
+    public Func<string?> GetStringLater(string key)
     {
-        if (table.Raw(RowKey(key)) is not byte[] { Length: >= CheckBytes } stored)
-            return null;
-        byte[] value = Scramble(key, stored[CheckBytes..]);
-        return Check(value).SequenceEqual(stored[..CheckBytes]) ? value : null;
+        object? stored = table.Raw(RowKey(key));
+        return () => Open(key, stored) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
     }
 
     public void SetBytes(string key, byte[] value) =>
@@ -35,6 +39,14 @@ public sealed class ObscuredSettings
     public void Delete(string key) => table.Delete(RowKey(key));
 
     public void DeleteAll() => table.DeleteAll();
+
+    static byte[]? Open(string key, object? stored)
+    {
+        if (stored is not byte[] { Length: >= CheckBytes } scrambled)
+            return null;
+        byte[] value = Scramble(key, scrambled[CheckBytes..]);
+        return Check(value).SequenceEqual(scrambled[..CheckBytes]) ? value : null;
+    }
 
     static byte[] Digest(string key) => SHA256.HashData(Encoding.UTF8.GetBytes(key));
 

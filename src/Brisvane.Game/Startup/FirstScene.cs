@@ -19,6 +19,7 @@ public static class FirstScene
             HttpRequest.PlanRequests();
             DataProcess.PlanStoredForms();
             Resources.FindTemplates();
+            Resources.Rig(LoginView.ScenePath);
         });
 
     /// <param name="startUp">Off for a scene with its services and overlays, in which nothing else happens by itself.</param>

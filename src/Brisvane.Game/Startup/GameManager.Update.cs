@@ -5,6 +5,7 @@ namespace Brisvane.Game;
 public sealed partial class GameManager
 {
     const string UpdateFailed = "更新资源失败";
+    const int FramesForKeptCopies = 30;
 
     /// <summary>The tables that earlier tries of this start have loaded.</summary>
     readonly HashSet<string> loadedBefore = [];
@@ -42,10 +43,16 @@ public sealed partial class GameManager
         }
 
         var entries = list.linkVersions;
-        var current = entries
+        var kept = entries
             .Distinct()
             .Where(LocalTables.HasVersion)
-            .ToDictionary(entry => entry, entry => LocalTables.ReadKept(entry.FileName));
+            .Select(entry => (Entry: entry, Read: LocalTables.StartReadingKept(entry.FileName)))
+            .ToList();
+        // The copies are read on the workers, all at once, while the bar goes on. What is not read after half a second
+        // is waited for: a start on a clock of its own, as a test's is, may count frames faster than the workers read.
+        int waited = 0;
+        yield return Wait.Until(() => kept.All(copy => copy.Read.IsDone) || ++waited > FramesForKeptCopies);
+        var current = kept.ToDictionary(copy => copy.Entry, copy => copy.Read.Finish());
         var downloads = entries.Where(entry => current.GetValueOrDefault(entry) is null).ToList();
         (fileCount, fileMax) = (0, downloads.Count);
         foreach (var entry in downloads)

@@ -28,15 +28,6 @@ static class LocalTables
     public static bool HasVersion(LinkVersion entry) =>
         GameCookie.HasKey(entry.url) && GameCookie.GetKeyAsString(entry.url) == entry.version;
 
-    /// <summary>The copy of a table whose version is stored. One that is gone or damaged is logged, to be fetched again.</summary>
-    public static string? ReadKept(string name)
-    {
-        string? text = Read(name);
-        if (text is null)
-            LogMissing(name);
-        return text;
-    }
-
     /// <returns>None when there is no copy. A file that does not decipher is deleted.</returns>
     public static string? Read(string name)
     {
@@ -45,21 +36,73 @@ static class LocalTables
         if (App.Shared<Unstored>().TryGetValue(name, out string? downloaded))
             return downloaded;
         string file = Util.DataPath + name;
+        return Deleted(file, Decipher(file));
+    }
+
+    /// <summary>
+    /// Starts reading the copy of a table whose version is stored: deciphering one is the work of milliseconds, so it is
+    /// done on a worker, and frames go on meanwhile. What the read needs of the app it takes now.
+    /// </summary>
+    public static KeptRead StartReadingKept(string name)
+    {
+        if (!TextTables.Contains(name))
+        {
+            var unscramble = App.Current.Saves.Obscured.GetStringLater(name);
+            return new KeptRead(name, null, Task.Run(() => new Deciphered(unscramble(), Damaged: false)));
+        }
+        if (App.Shared<Unstored>().TryGetValue(name, out string? downloaded))
+            return new KeptRead(name, null, Task.FromResult(new Deciphered(downloaded, Damaged: false)));
+        string file = Util.DataPath + name;
+        return new KeptRead(name, file, Task.Run(() => Decipher(file)));
+    }
+
+    // A file that does not decipher is deleted, to be fetched again.
+    static string? Deleted(string file, Deciphered read)
+    {
+        if (read.Damaged)
+            TryOnDisk(() => File.Delete(file));
+        return read.Text;
+    }
+
+    // Touches nothing but the file, so that it may run on a worker.
+    static Deciphered Decipher(string file)
+    {
         try
         {
-            return File.Exists(file)
-                ? MD5Util.Decrypt(File.ReadAllText(file), MD5Util.DESKey) is { Length: > 0 } text
-                    ? text
-                    : throw new FormatException()
-                : null;
+            if (!File.Exists(file))
+                return new(null, Damaged: false);
+            return MD5Util.Decrypt(File.ReadAllText(file), MD5Util.DESKey) is { Length: > 0 } text
+                ? new(text, Damaged: false)
+                : new(null, Damaged: true);
         }
         catch (Exception failure)
             when (failure is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
         {
-            TryOnDisk(() => File.Delete(file));
-            return null;
+            return new(null, Damaged: true);
         }
     }
+
+    /// <summary>A table's copy that is being read on a worker.</summary>
+    /// <param name="file">The enciphered file, for a text table.</param>
+    public sealed class KeptRead(string name, string? file, Task<Deciphered> reading)
+    {
+        public bool IsDone => reading.IsCompleted;
+
+        /// <summary>
+        /// On the app's thread: the text, or none, when a copy that is gone is logged and one that does not decipher is
+        /// deleted. Waits, should the read not be done.
+        /// </summary>
+        public string? Finish()
+        {
+            var read = reading.GetAwaiter().GetResult();
+            string? text = file is null ? read.Text : Deleted(file, read);
+            if (text is null)
+                LogMissing(name);
+            return text;
+        }
+    }
+
+    public readonly record struct Deciphered(string? Text, bool Damaged);
 
     /// <summary>Reads a downloaded table as the loader will, without filing it anywhere. Safe on any thread.</summary>
     /// <returns>Why the body is not a table of its name; none when it is one.</returns>

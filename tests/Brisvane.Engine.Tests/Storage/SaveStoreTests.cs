@@ -73,6 +73,19 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task An_obscured_value_read_later_is_the_one_stored_at_the_call()
+    {
+        using var saves = new SaveStore(folder);
+        saves.Obscured.SetString("table", "星渡纪年");
+        var table = saves.Obscured.GetStringLater("table");
+        var none = saves.Obscured.GetStringLater("nothing");
+        saves.Obscured.SetString("table", "changed");
+        saves.Obscured.Delete("table");
+
+        Assert.Equal(("星渡纪年", null), (await Task.Run(table), await Task.Run(none)));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_folder_is_refused()
     {
         using var first = new SaveStore(folder);

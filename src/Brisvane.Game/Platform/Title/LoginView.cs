@@ -65,7 +65,10 @@ public sealed partial class LoginView : UI
             Figure.Prepare(rig, Ui.Sprite(BackdropPicture).Size, App.PixelsPerUnit);
     }
 
-    static Rig? SceneRig => App.Resources.Rig("mp4/login");
+    /// <summary>The moving scene of the title.</summary>
+    public const string ScenePath = "mp4/login";
+
+    static Rig? SceneRig => App.Resources.Rig(ScenePath);
 
     void PlayScene()
     {
