@@ -29,38 +29,34 @@ static class LocalTables
         GameCookie.HasKey(entry.url) && GameCookie.GetKeyAsString(entry.url) == entry.version;
 
     /// <returns>None when there is no copy. A file that does not decipher is deleted.</returns>
-    public static string? Read(string name)
-    {
-        if (!TextTables.Contains(name))
-            return App.Current.Saves.Obscured.GetString(name);
-        if (App.Shared<Unstored>().TryGetValue(name, out string? downloaded))
-            return downloaded;
-        string file = Util.DataPath + name;
-        return Deleted(file, Decipher(file));
-    }
+    public static string? Read(string name) => Deleted(name, Reader(name)());
 
     /// <summary>
     /// Starts reading the copy of a table whose version is stored: deciphering one is the work of milliseconds, so it is
-    /// done on a worker, and frames go on meanwhile. What the read needs of the app it takes now.
+    /// done on a worker, and frames go on meanwhile.
     /// </summary>
-    public static KeptRead StartReadingKept(string name)
+    public static KeptRead StartReadingKept(string name) => new(name, Task.Run(Reader(name)));
+
+    // Takes now what the read needs of the app, and returns the rest of it, which touches only the stored copy and so
+    // may run on a worker.
+    static Func<Deciphered> Reader(string name)
     {
         if (!TextTables.Contains(name))
         {
             var unscramble = App.Current.Saves.Obscured.GetStringLater(name);
-            return new KeptRead(name, null, Task.Run(() => new Deciphered(unscramble(), Damaged: false)));
+            return () => new(unscramble(), Damaged: false);
         }
         if (App.Shared<Unstored>().TryGetValue(name, out string? downloaded))
-            return new KeptRead(name, null, Task.FromResult(new Deciphered(downloaded, Damaged: false)));
+            return () => new(downloaded, Damaged: false);
         string file = Util.DataPath + name;
-        return new KeptRead(name, file, Task.Run(() => Decipher(file)));
+        return () => Decipher(file);
     }
 
     // A file that does not decipher is deleted, to be fetched again.
-    static string? Deleted(string file, Deciphered read)
+    static string? Deleted(string name, Deciphered read)
     {
         if (read.Damaged)
-            TryOnDisk(() => File.Delete(file));
+            TryOnDisk(() => File.Delete(Util.DataPath + name));
         return read.Text;
     }
 
@@ -83,8 +79,7 @@ static class LocalTables
     }
 
     /// <summary>A table's copy that is being read on a worker.</summary>
-    /// <param name="file">The enciphered file, for a text table.</param>
-    public sealed class KeptRead(string name, string? file, Task<Deciphered> reading)
+    public sealed class KeptRead(string name, Task<Deciphered> reading)
     {
         public bool IsDone => reading.IsCompleted;
 
@@ -94,8 +89,7 @@ static class LocalTables
         /// </summary>
         public string? Finish()
         {
-            var read = reading.GetAwaiter().GetResult();
-            string? text = file is null ? read.Text : Deleted(file, read);
+            string? text = Deleted(name, reading.GetAwaiter().GetResult());
             if (text is null)
                 LogMissing(name);
             return text;
