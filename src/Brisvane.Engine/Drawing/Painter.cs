@@ -102,7 +102,7 @@ public sealed class Painter : IDisposable
         );
         if (sprite.Slices is { } slices)
         {
-            Note(kind);
+            Note(kind.From(image.Info.Size, levels: image.IsTextureBacked && raster.HasSmallerSizes));
             DrawSliced(image, raster.Scale, slices, target);
             return;
         }
@@ -120,12 +120,45 @@ public sealed class Painter : IDisposable
             image = sprite.Upload(scale, card).Image!;
         // A picture already on the card without them would be copied, and its sizes made, at every draw.
         bool smaller = shrunk && (!image.IsTextureBacked || raster.HasSmallerSizes);
-        Note(kind with { Smaller = smaller });
+        bool shaded = material is { HasShader: true } || coverage is not null;
+        // Only a plain picture is copied when it lands on whole pixels; one in a tint or a shader is always filtered.
+        var corner = shaded || tinted ? null : WholePixels(area, image);
+        bool levels = smaller || Math.Max(image.Width, image.Height) <= RasterCache.LargestWithSmallerSizes;
+        Note(kind.From(image.Info.Size, levels) with { Smaller = smaller, Aligned = corner is not null });
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, smaller ? SKMipmapMode.Linear : SKMipmapMode.None);
-        if (material is { HasShader: true } || coverage is not null)
+        if (shaded)
             DrawShaded(image, area, target, sampling, material, coverage);
+        else if (corner is { } pixel)
+        {
+            // Set exactly, so that the card copies it as the rehearsal did; off by a rounding, it would be filtered.
+            Canvas.Save();
+            Canvas.SetMatrix(SKMatrix.CreateTranslation(pixel.X, pixel.Y));
+            Canvas.DrawImage(image, 0, 0, sampling, paint);
+            Canvas.Restore();
+        }
         else
             Canvas.DrawImage(image, area, sampling, paint);
+    }
+
+    /// <summary>
+    /// Where on the canvas's pixels an image drawn over an area starts, if it lands there unturned, at its own size
+    /// and on a whole pixel, within a rounding; none otherwise.
+    /// </summary>
+    SKPoint? WholePixels(SKRect area, SKImage image)
+    {
+        const float Rounding = 1 / 128f;
+        var matrix = Canvas.TotalMatrix;
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 })
+            return null;
+        var pixels = matrix.MapRect(area);
+        var corner = new SKPoint(MathF.Round(pixels.Left), MathF.Round(pixels.Top));
+        return
+            Math.Abs(pixels.Width - image.Width) < Rounding
+            && Math.Abs(pixels.Height - image.Height) < Rounding
+            && Math.Abs(pixels.Left - corner.X) < Rounding
+            && Math.Abs(pixels.Top - corner.Y) < Rounding
+            ? corner
+            : null;
     }
 
     /// <summary>
@@ -171,7 +204,12 @@ public sealed class Painter : IDisposable
         paint.Color = SKColors.White;
         paint.BlendMode = blend;
         bool smaller = !image.IsTextureBacked || raster.HasSmallerSizes;
-        Note(new PictureKind(blend, Grey, false, false, smaller, false, null, false, Copies: true));
+        Note(
+            new PictureKind(blend, Grey, false, false, smaller, false, null, false, Copies: true).From(
+                image.Info.Size,
+                smaller
+            )
+        );
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, smaller ? SKMipmapMode.Linear : SKMipmapMode.None);
         Canvas.DrawAtlas(image, copyAreas, copyPlaces, copyTints, SKBlendMode.Modulate, sampling, paint);
     }

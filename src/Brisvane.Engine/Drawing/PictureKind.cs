@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 
 namespace Brisvane.Engine;
 
 /// <summary>
 /// What the graphics driver compiles a picture's drawing for: two pictures of one kind share its program, and the first
-/// of a kind costs its frame tens of milliseconds under a software driver.
+/// of a kind costs its frame tens of milliseconds under a software driver. Beside what is drawn, the driver compiles
+/// anew for the shape of the picture's pixels: whether a side is a power of two, and whether it has smaller sizes.
 /// </summary>
 /// <param name="Blend">The blend as drawn: an opaque picture that covers all behind it replaces instead.</param>
 /// <param name="Tinted">Tinted or greyed, through a colour matrix, whatever the tint.</param>
@@ -14,6 +16,10 @@ namespace Brisvane.Engine;
 /// <param name="Material">The shader drawn with, by name.</param>
 /// <param name="Swept">Uncovered by a sweep, as a round gauge is.</param>
 /// <param name="Copies">Drawn with the other copies of its sprite at once, as particles are.</param>
+/// <param name="Aligned">Plain, unscaled and on whole pixels, and so copied rather than filtered.</param>
+/// <param name="OneLevel">Drawn from pixels that have no smaller sizes, as those over 1024 a side.</param>
+/// <param name="PowerWide">Its pixels' width is a power of two.</param>
+/// <param name="PowerTall">Its pixels' height is a power of two.</param>
 public readonly record struct PictureKind(
     SKBlendMode Blend,
     bool Tinted,
@@ -23,7 +29,11 @@ public readonly record struct PictureKind(
     bool Sliced,
     string? Material,
     bool Swept,
-    bool Copies = false
+    bool Copies = false,
+    bool Aligned = false,
+    bool OneLevel = false,
+    bool PowerWide = false,
+    bool PowerTall = false
 )
 {
     // Kept for the whole process, as the driver's programs are.
@@ -48,6 +58,10 @@ public readonly record struct PictureKind(
                 Material is null ? null : $"material={Material}",
                 Swept ? "swept" : null,
                 Copies ? "copies" : null,
+                Aligned ? "aligned" : null,
+                OneLevel ? "one-level" : null,
+                PowerWide ? "pow2-wide" : null,
+                PowerTall ? "pow2-tall" : null,
             }.OfType<string>()
         );
 
@@ -68,11 +82,25 @@ public readonly record struct PictureKind(
                 "sliced" => kind with { Sliced = true },
                 "swept" => kind with { Swept = true },
                 "copies" => kind with { Copies = true },
+                "aligned" => kind with { Aligned = true },
+                "one-level" => kind with { OneLevel = true },
+                "pow2-wide" => kind with { PowerWide = true },
+                "pow2-tall" => kind with { PowerTall = true },
                 _ when word.StartsWith("material=") => kind with { Material = word["material=".Length..] },
                 _ => throw new FormatException($"\"{line}\" has \"{word}\", which is no part of a kind."),
             };
         return kind;
     }
+
+    /// <summary>The kind with the shape of the pixels that it is drawn from.</summary>
+    /// <param name="levels">Whether the pixels come with their smaller sizes, as they do on the card if not too large.</param>
+    internal PictureKind From(SKSizeI pixels, bool levels) =>
+        this with
+        {
+            OneLevel = !levels,
+            PowerWide = BitOperations.IsPow2(pixels.Width),
+            PowerTall = BitOperations.IsPow2(pixels.Height),
+        };
 
     internal static void Note(PictureKind kind) => drawn.GetOrAdd(kind, _ => Interlocked.Increment(ref count));
 }

@@ -17,7 +17,7 @@ public static class RasterCache
     /// The largest picture that goes onto the graphics card with its smaller sizes. Smaller ones are drawn at many
     /// sizes, as a particle grows or a card pops up; larger ones are backgrounds, drawn at their size.
     /// </summary>
-    const int LargestWithSmallerSizes = 1024;
+    internal const int LargestWithSmallerSizes = 1024;
 
     static readonly ConcurrentDictionary<(Sprite Sprite, float Scale), Entry> entries = new();
 
@@ -75,11 +75,12 @@ public static class RasterCache
             });
     }
 
+    /// <summary>The scale that a raster asked for at a scale is made at: in eighths, so that a picture whose size changes a little is not rasterised again.</summary>
+    internal static float ScaleFor(float scale) => Math.Max(1, MathF.Ceiling(scale * 8 - 0.05f)) / 8;
+
     static Entry EntryFor(Sprite sprite, float scale)
     {
-        // In eighths, so that a picture whose size changes a little is not rasterised again.
-        scale = Math.Max(1, MathF.Ceiling(scale * 8 - 0.05f)) / 8;
-        scale = Math.Min(scale, LargestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
+        scale = Math.Min(ScaleFor(scale), LargestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
         var entry = entries.GetOrAdd((sprite, scale), static key => new Entry(key.Sprite, key.Scale));
         entry.LastUsed = Environment.TickCount64;
         return entry;

@@ -15,6 +15,9 @@ public sealed partial class Renderer : IDisposable
         painter.Missed = PrepareRest;
     }
 
+    /// <summary>Pixels per canvas unit.</summary>
+    internal float Density => app.PixelsPerUnit;
+
     /// <summary>The kinds of pictures that this renderer has drawn.</summary>
     public IReadOnlyCollection<PictureKind> PictureKinds => painter.Kinds;
 

@@ -19,8 +19,8 @@ public sealed class DrawingRehearsalTests : IDisposable
             "Src tinted",
             "SrcOver",
             "SrcOver faded",
-            "SrcOver tinted sliced",
-            "Src sliced",
+            "SrcOver tinted sliced one-level",
+            "Src sliced one-level",
             "SrcOver tinted turned smaller",
             "Plus faded turned",
             "SrcOver smaller material=level",
@@ -29,6 +29,13 @@ public sealed class DrawingRehearsalTests : IDisposable
             "SrcOver tinted faded turned",
             "SrcOver smaller copies",
             "Plus smaller copies",
+            "Src aligned one-level",
+            "SrcOver faded aligned pow2-wide",
+            "SrcOver tinted pow2-tall",
+            "SrcOver tinted faded smaller pow2-wide pow2-tall",
+            "Src one-level pow2-wide",
+            "SrcOver material=level pow2-wide pow2-tall",
+            "Plus smaller copies pow2-wide pow2-tall",
         ];
 
     // The rehearsal is worth only as much as its pictures are of the kinds that the screens draw.

@@ -13,6 +13,14 @@ public sealed class DrawingTests : IDisposable
         ("art/disc.svg", Svg + """><circle cx="50" cy="50" r="50" fill="#f00"/></svg>"""),
         ("art/left.svg", Svg + """><rect width="50" height="100" fill="#f00"/></svg>"""),
         (
+            "art/tile.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" width="128" height="64"><rect width="128" height="64"/></svg>"""
+        ),
+        (
+            "art/band.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" width="1100" height="20"><rect width="1100" height="20"/></svg>"""
+        ),
+        (
             "art/frame.svg",
             Svg
                 + """data-slice="10 10 10 10"><use href="#all" fill="#f00"/><rect x="10" y="10" width="80" height="80" fill="#00f"/></svg>"""
@@ -188,6 +196,46 @@ public sealed class DrawingTests : IDisposable
         public Wedge() => Color = new Color(1, 0, 0);
 
         protected override void Build(Mesh mesh) => mesh.AddTriangle(new(-50, -50), new(-50, 50), new(50, -50), Color);
+    }
+
+    // The graphics driver compiles anew for each of these, so the rehearsal has to tell them apart as the screens do.
+    [Theory]
+    [InlineData("white", 100, 100, 0, "Src aligned")]
+    [InlineData("white", 100, 100, 0.003f, "Src aligned")]
+    [InlineData("white", 100, 100, 0.25f, "Src")]
+    [InlineData("white", 102, 100, 0, "Src")]
+    [InlineData("disc", 100, 100, 0, "SrcOver aligned")]
+    [InlineData("tile", 128, 64, 0, "Src aligned pow2-wide pow2-tall")]
+    [InlineData("tile", 128, 64, 0.5f, "Src pow2-wide pow2-tall")]
+    [InlineData("band", 1100, 20, 0, "Src aligned one-level")]
+    [InlineData("frame", 300, 100, 0, "Src sliced one-level")]
+    public void A_picture_is_of_the_kind_that_its_pixels_and_its_place_make_it(
+        string picture,
+        float width,
+        float height,
+        float offset,
+        string kind
+    )
+    {
+        stage.Show(Art(picture).Sized(width, height).At(offset, offset));
+        using var renderer = new Renderer(stage.App);
+        using var surface = SKSurface.Create(new SKImageInfo(750, 1334));
+        renderer.Draw(surface.Canvas, Vector2.Zero);
+        Assert.Equal([kind], renderer.PictureKinds.Select(drawn => drawn.ToString()));
+    }
+
+    [Fact]
+    public void A_picture_set_on_whole_pixels_looks_as_it_would_a_rounding_away()
+    {
+        var disc = stage.Show(Art("disc").At(0.003f, 0.003f));
+        using var near = SKBitmap.FromImage(Renderer.Snapshot(stage.App));
+        disc.Position = new Vector2(0.3f, 0.3f);
+        using var off = SKBitmap.FromImage(Renderer.Snapshot(stage.App));
+        disc.Position = Vector2.Zero;
+        using var on = SKBitmap.FromImage(Renderer.Snapshot(stage.App));
+
+        Assert.Equal(on.Bytes, near.Bytes);
+        Assert.NotEqual(on.Bytes, off.Bytes);
     }
 
     [Fact]
