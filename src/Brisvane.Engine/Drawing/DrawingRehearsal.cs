@@ -253,21 +253,20 @@ public sealed class DrawingRehearsal
     /// </summary>
     sealed class Shapes(float density)
     {
-        readonly Dictionary<(bool, Vector2, float, bool), Sprite> made = [];
+        readonly Dictionary<(bool Opaque, Vector2 Pixels, float Fineness, bool Sliced), Sprite> made = [];
 
         public float Density => density;
 
         /// <param name="pixels">Its pixels, when rasterised at the density and the fineness.</param>
         public Sprite Of(bool opaque, Vector2? pixels = null, float fineness = 1, bool sliced = false)
         {
-            var key = (opaque, pixels ?? new Vector2(Side), fineness, sliced);
+            var key = (opaque, Pixels: pixels ?? new Vector2(Side), fineness, sliced);
             if (made.TryGetValue(key, out var sprite))
                 return sprite;
             // The scale that the raster cache rasterises at, so that the pixels come out as asked.
-            float scale = RasterCache.ScaleFor(density * fineness);
-            var size = key.Item2 / scale;
+            var size = key.Pixels / RasterCache.ScaleFor(density * fineness);
             var shape = opaque ? Square(size) : SoftShape(size);
-            string name = $"{(opaque ? "opaque" : "soft")} {key.Item2.X}x{key.Item2.Y}{(sliced ? " sliced" : "")}";
+            string name = $"{(opaque ? "opaque" : "soft")} {key.Pixels.X}x{key.Pixels.Y}{(sliced ? " sliced" : "")}";
             sprite = sliced
                 ? new Sprite(name, size, new Insets(size.X / 4, size.Y / 4), new Drawing(() => Document(size, shape)))
                 : Sprite.FromSvg(name, Document(size, shape));

@@ -123,8 +123,13 @@ public sealed class Painter : IDisposable
         bool shaded = material is { HasShader: true } || coverage is not null;
         // Only a plain picture is copied when it lands on whole pixels; one in a tint or a shader is always filtered.
         var corner = shaded || tinted ? null : WholePixels(area, image);
-        bool levels = smaller || Math.Max(image.Width, image.Height) <= RasterCache.LargestWithSmallerSizes;
-        Note(kind.From(image.Info.Size, levels) with { Smaller = smaller, Aligned = corner is not null });
+        Note(
+            kind.From(image.Info.Size, levels: smaller || RasterCache.TakesSmallerSizes(image)) with
+            {
+                Smaller = smaller,
+                Aligned = corner is not null,
+            }
+        );
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, smaller ? SKMipmapMode.Linear : SKMipmapMode.None);
         if (shaded)
             DrawShaded(image, area, target, sampling, material, coverage);

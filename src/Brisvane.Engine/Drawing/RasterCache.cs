@@ -75,6 +75,10 @@ public static class RasterCache
             });
     }
 
+    /// <summary>Whether an image goes onto the card with its smaller sizes.</summary>
+    internal static bool TakesSmallerSizes(SKImage image) =>
+        Math.Max(image.Width, image.Height) <= LargestWithSmallerSizes;
+
     /// <summary>The scale that a raster asked for at a scale is made at: in eighths, so that a picture whose size changes a little is not rasterised again.</summary>
     internal static float ScaleFor(float scale) => Math.Max(1, MathF.Ceiling(scale * 8 - 0.05f)) / 8;
 
@@ -114,8 +118,9 @@ public static class RasterCache
 
         public Raster Upload(Raster raster, GRContext card)
         {
-            bool smaller = Math.Max(raster.Image!.Width, raster.Image.Height) <= LargestWithSmallerSizes;
-            if (raster.Image.ToTextureImage(card, smaller) is not { } texture)
+            var image = raster.Image!;
+            bool smaller = TakesSmallerSizes(image);
+            if (image.ToTextureImage(card, smaller) is not { } texture)
                 return raster;
             if (OnCard is { } elsewhere)
                 Free(elsewhere);
@@ -123,7 +128,7 @@ public static class RasterCache
             (OnCard, Card) = (raster with { Image = texture, HasSmallerSizes = smaller }, card);
             Interlocked.Add(ref bytes, OnCard.Bytes - raster.Bytes);
             (Queued, Raster) = (true, Made(sprite, scale));
-            raster.Image.Dispose();
+            image.Dispose();
             return OnCard;
         }
 
