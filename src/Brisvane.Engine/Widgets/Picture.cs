@@ -70,6 +70,12 @@ public sealed class Picture : Graphic
             painter.Draw(Sprite, area, Color, Material, blend, DetailOver(area), sector);
             return;
         }
+        if (Fill >= 1)
+        {
+            // Unclipped: a clip that a turned picture turns with is a program of the card's own, and a cost per pixel.
+            painter.Draw(Sprite, area, Color, Material, blend, DetailOver(area));
+            return;
+        }
         painter.Canvas.Save();
         if (FillKind == FillKind.FromLeft)
             painter.Canvas.ClipRect(area with { Right = area.Left + area.Width * Fill });
