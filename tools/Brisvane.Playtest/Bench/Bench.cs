@@ -21,6 +21,18 @@ static class Bench
     /// <param name="coldOnly">Measures only what a first start meets, with nothing compiled by the driver yet.</param>
     public static void Run(string program, bool coldOnly, TextWriter output, TextWriter progress)
     {
+        try
+        {
+            Measure(program, coldOnly, output, progress);
+        }
+        finally
+        {
+            DriverCache.Clear();
+        }
+    }
+
+    static void Measure(string program, bool coldOnly, TextWriter output, TextWriter progress)
+    {
         List<Figure> figures = [];
         Walk? warm = null;
         Launches? warmLaunches = null;

@@ -3,12 +3,16 @@ using System.Diagnostics;
 namespace Brisvane.Playtest;
 
 /// <summary>
-/// Whether the graphics driver may use the programs that it compiled on earlier runs. A player's first start, and any
-/// start after the driver is updated, finds none; a process told to keep none stands in for that.
+/// Whether the graphics driver finds the programs that it compiled on earlier runs. A player's first start, and any
+/// start after the driver is updated, finds none: the driver keeps what it compiles, but has kept nothing yet. A cold
+/// process is given a folder of its own for them, empty.
 /// </summary>
 sealed record DriverCache(bool Cold)
 {
+    const string Folder = "MESA_SHADER_CACHE_DIR";
     const string Switch = "MESA_SHADER_CACHE_DISABLE";
+
+    static readonly string Folders = Path.Combine(Path.GetTempPath(), $"brisvane-bench-{Environment.ProcessId}");
 
     public static DriverCache Warm { get; } = new(false);
     public static DriverCache Empty { get; } = new(true);
@@ -21,10 +25,20 @@ sealed record DriverCache(bool Cold)
     public ProcessStartInfo Start(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+        start.Environment.Remove(Switch);
         if (Cold)
-            start.Environment[Switch] = "true";
+            start.Environment[Folder] = Directory
+                .CreateDirectory(Path.Combine(Folders, Guid.NewGuid().ToString("N")))
+                .FullName;
         else
-            start.Environment.Remove(Switch);
+            start.Environment.Remove(Folder);
         return start;
+    }
+
+    /// <summary>Deletes the folders that cold processes were given.</summary>
+    public static void Clear()
+    {
+        if (Directory.Exists(Folders))
+            Directory.Delete(Folders, recursive: true);
     }
 }
