@@ -38,11 +38,13 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     public void Draw()
     {
         var canvas = surface.BeginFrame();
+        surface.RehearseBeside(app);
         if (surface.Rehearsal is { IsCompletedSuccessfully: true, Result: { IsOver: false } rehearsal } && Titled())
         {
             // Its pictures are made meanwhile, on workers.
             rehearsal.Prepare(renderer);
-            if (titledFrames > TitleSettlingFrames && !app.Input.IsPointerDown)
+            // It waits for the rehearsal beside the window, whose programs it then reads rather than compiles.
+            if (titledFrames > TitleSettlingFrames && !app.Input.IsPointerDown && surface.SideRehearsal.IsCompleted)
                 rehearsal.Perform(renderer, canvas, RehearsalTime);
         }
         canvas.Clear(Theme.Surround.ToSkia());

@@ -11,6 +11,16 @@ static class NativeHeap
     /// Linux's allocator learns to keep freed blocks as large as a backdrop, in a heap for each thread that ever
     /// rasterised one. Fixed thresholds make it give them back to the system.
     /// </summary>
+    /// <summary>Gives back to the system what the allocator's heaps hold free, as those of threads that have ended.</summary>
+    public static unsafe void ReturnUnused()
+    {
+        if (
+            NativeLibrary.TryLoad("libc.so.6", out nint libc)
+            && NativeLibrary.TryGetExport(libc, "malloc_trim", out nint export)
+        )
+            ((delegate* unmanaged<nint, int>)export)(0);
+    }
+
     public static unsafe void ReturnLargeBlocks()
     {
         if (

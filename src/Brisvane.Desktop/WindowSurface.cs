@@ -7,13 +7,18 @@ namespace Brisvane.Desktop;
 /// <summary>The native window, with Skia drawing straight into its framebuffer.</summary>
 public sealed class WindowSurface : IDisposable
 {
-    const uint Rgba8 = 0x8058;
+    internal const uint Rgba8 = 0x8058;
     const float ShareOfMonitor = 0.88f;
 
     // Room for every program that the screens and the rehearsal compile, so that none is compiled twice.
     static readonly GRContextOptions Programs = new() { RuntimeProgramCacheSize = 1024 };
 
+    // Cards beside the window's that rehearse: as many as leave most of the processor to the window and its workers.
+    static readonly int SideCards = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
     readonly GRContext gl;
+    readonly SideCard? side;
+    bool rehearsingBeside;
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
@@ -34,6 +39,7 @@ public sealed class WindowSurface : IDisposable
             ?? throw new SetupException(
                 "The display has no OpenGL 3.3; install or update the graphics driver (on Debian, libgl1-mesa-dri)."
             );
+        side = KeepsPrograms() ? SideCard.LikeCurrent() : null;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(200, 200);
         if (size is null)
@@ -49,6 +55,58 @@ public sealed class WindowSurface : IDisposable
         Task.Run(() =>
             new DrawingRehearsal(DrawingRehearsal.ListedKinds(FirstScene.Resources), FirstScene.Resources.Materials())
         );
+
+    /// <summary>
+    /// The rehearsal drawn once more, in shares side by side, on cards beside the window's: the driver keeps what it
+    /// compiles for them, where the window's own rehearsal and first screens find it. Done at once where there are no
+    /// such cards; failed if they could not be made.
+    /// </summary>
+    public Task SideRehearsal { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Whether the driver keeps its programs and cards like the window's can be made beside it.</summary>
+    public bool HasSideCards => side is not null;
+
+    /// <summary>Starts the <see cref="SideRehearsal"/>, once, at the density that the app draws at.</summary>
+    public void RehearseBeside(App app)
+    {
+        if (side is null || rehearsingBeside)
+            return;
+        rehearsingBeside = true;
+        SideRehearsal = Task.Run(async () =>
+        {
+            var rehearsal = new DrawingRehearsal(
+                DrawingRehearsal.ListedKinds(FirstScene.Resources),
+                FirstScene.Resources.Materials()
+            );
+            try
+            {
+                await Task.WhenAll(
+                    Enumerable
+                        .Range(0, SideCards)
+                        .Select(share =>
+                            side.Run(
+                                Programs,
+                                canvas =>
+                                {
+                                    using var renderer = Renderer.BesideWindow(app);
+                                    rehearsal.PerformShare(renderer, canvas, share, SideCards);
+                                }
+                            )
+                        )
+                );
+            }
+            finally
+            {
+                // Each card's thread had a heap of its own, now unused.
+                NativeHeap.ReturnUnused();
+            }
+        });
+        SideRehearsal.ContinueWith(
+            failed =>
+                Log.Warning($"The rehearsal beside the window failed: {failed.Exception?.InnerException?.Message}"),
+            TaskContinuationOptions.OnlyOnFaulted
+        );
+    }
 
     /// <summary>The framebuffer's size, which on a high-density screen is more than the window's.</summary>
     public Vector2 Pixels => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
@@ -124,6 +182,11 @@ public sealed class WindowSurface : IDisposable
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
+
+    // Whether the driver may keep its programs, which a side card is for.
+    static bool KeepsPrograms() =>
+        Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE")?.ToLowerInvariant()
+            is not ("1" or "true" or "yes");
 
     // The window library crashes when it cannot reach the X server, so ask the server first.
     static bool HasDisplay()

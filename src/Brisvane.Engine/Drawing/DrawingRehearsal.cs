@@ -103,6 +103,26 @@ public sealed class DrawingRehearsal
         } while (!IsOver);
     }
 
+    /// <summary>
+    /// Draws every act of one share of them, each sent to the driver and waited for, as on a card beside the window's
+    /// that only rehearses: the programs that the driver compiles there, it keeps for the window's card to find. Each
+    /// share wants a renderer and a thread of its own; the shares together are every act.
+    /// </summary>
+    /// <param name="share">Which share, from 0.</param>
+    public void PerformShare(Renderer renderer, SKCanvas canvas, int share, int shares)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(share);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(share, shares);
+        lock (kinds)
+            Prepare(renderer);
+        var made = acts!.Result;
+        for (int i = share; i < made.Count; i += shares)
+        {
+            renderer.DrawAlone(canvas, made[i].Act);
+            (canvas.Context as GRContext)?.Flush(submit: true, synchronous: true);
+        }
+    }
+
     static void Shade(Material material)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Side, (int)Side));

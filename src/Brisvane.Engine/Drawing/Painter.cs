@@ -19,6 +19,10 @@ public sealed class Painter : IDisposable
     SKRotationScaleMatrix[] copyPlaces = [];
     SKColor[] copyTints = [];
 
+    // What this painter moved onto a card of its own, when the canvas is not the window's: kept here rather than in the
+    // shared cache, which frees what it holds on the window's thread, and freed with the painter, on its own.
+    Dictionary<(Sprite Sprite, float Scale), SKImage>? ownUploads;
+
     public SKCanvas Canvas { get; internal set; } = null!;
 
     /// <summary>Pixels per canvas unit.</summary>
@@ -41,6 +45,13 @@ public sealed class Painter : IDisposable
 
     /// <summary>Called when a picture is not rasterised yet.</summary>
     internal Action? Missed { get; set; }
+
+    /// <summary>Pictures moved to the card stay with this painter, as for a card beside the window's.</summary>
+    internal bool KeepsUploads
+    {
+        get => ownUploads is not null;
+        init => ownUploads = value ? [] : null;
+    }
 
     /// <summary>The shared paint, as the last call left it.</summary>
     internal SKPaint Paint => paint;
@@ -117,7 +128,7 @@ public sealed class Painter : IDisposable
         bool shrunk = area.Width * Zoom < image.Width * 0.6f;
         // One drawn shrunk keeps its pixels in memory, from which the card's copy gets its smaller sizes.
         if (!shrunk && Card is { } card && !image.IsTextureBacked)
-            image = sprite.Upload(scale, card).Image!;
+            image = ownUploads is null ? sprite.Upload(scale, card).Image! : OwnUpload(sprite, raster, card);
         // A picture already on the card without them would be copied, and its sizes made, at every draw.
         bool smaller = shrunk && (!image.IsTextureBacked || raster.HasSmallerSizes);
         bool shaded = material is { HasShader: true } || coverage is not null;
@@ -223,6 +234,11 @@ public sealed class Painter : IDisposable
     {
         ForgetLooks();
         paint.Dispose();
+        if (ownUploads is null)
+            return;
+        foreach (var uploaded in ownUploads.Values)
+            uploaded.Dispose();
+        ownUploads.Clear();
     }
 
     void DrawSliced(SKImage image, float scale, Insets slices, SKRect target)
@@ -348,6 +364,19 @@ public sealed class Painter : IDisposable
     {
         var grey = new Vector3(Vector3.Dot(new Vector3(color.R, color.G, color.B), GreyWeights)) + GreyLift;
         return new Color(grey.X, grey.Y, grey.Z, color.A);
+    }
+
+    SKImage OwnUpload(Sprite sprite, Raster raster, GRContext card)
+    {
+        var key = (sprite, raster.Scale);
+        if (ownUploads!.TryGetValue(key, out var uploaded))
+            return uploaded;
+        // The pixels in memory stay the cache's.
+        var image = raster.Image!;
+        if (image.ToTextureImage(card, RasterCache.TakesSmallerSizes(image)) is not { } texture)
+            return image;
+        ownUploads[key] = texture;
+        return texture;
     }
 
     void ForgetLooks()

@@ -32,10 +32,11 @@ public static class RasterCache
     /// <summary>Until <see cref="EndFrame"/>, no raster is freed.</summary>
     internal static void BeginFrame() => inUse.EnterReadLock();
 
-    internal static void EndFrame(Vector2 screen)
+    /// <param name="frees">Whether to free what is over the budget, as only the window's thread may.</param>
+    internal static void EndFrame(Vector2 screen, bool frees = true)
     {
         inUse.ExitReadLock();
-        if (Interlocked.Read(ref bytes) <= BudgetFor(screen) || !inUse.TryEnterWriteLock(0))
+        if (!frees || Interlocked.Read(ref bytes) <= BudgetFor(screen) || !inUse.TryEnterWriteLock(0))
             return;
         while (Interlocked.Read(ref bytes) > BudgetFor(screen) && DropOldest()) { }
         inUse.ExitWriteLock();

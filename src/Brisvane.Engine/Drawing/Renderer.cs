@@ -4,16 +4,26 @@ namespace Brisvane.Engine;
 public sealed partial class Renderer : IDisposable
 {
     readonly App app;
-    readonly Painter painter = new();
+    readonly Painter painter;
     Box sight;
     Node? drawing;
     bool prepared;
 
     public Renderer(App app)
+        : this(app, new Painter()) { }
+
+    Renderer(App app, Painter painter)
     {
         this.app = app;
+        this.painter = painter;
         painter.Missed = PrepareRest;
     }
+
+    /// <summary>
+    /// A renderer for a card beside the window's, on a thread of its own: what it moves onto its card it keeps, and
+    /// frees as it is disposed; nor does it free what the shared cache holds, which is the window thread's to free.
+    /// </summary>
+    public static Renderer BesideWindow(App app) => new(app, new Painter { KeepsUploads = true });
 
     /// <summary>Pixels per canvas unit.</summary>
     internal float Density => app.PixelsPerUnit;
@@ -73,7 +83,7 @@ public sealed partial class Renderer : IDisposable
         }
         finally
         {
-            RasterCache.EndFrame(app.ScreenSize);
+            RasterCache.EndFrame(app.ScreenSize, frees: !painter.KeepsUploads);
             canvas.RestoreToCount(depth);
         }
     }

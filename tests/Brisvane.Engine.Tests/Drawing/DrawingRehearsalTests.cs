@@ -13,30 +13,32 @@ public sealed class DrawingRehearsalTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    public static TheoryData<string> Kinds =>
-        [
-            "Src",
-            "Src tinted",
-            "SrcOver",
-            "SrcOver faded",
-            "SrcOver tinted sliced one-level",
-            "Src sliced one-level",
-            "SrcOver tinted turned smaller",
-            "Plus faded turned",
-            "SrcOver smaller material=level",
-            "SrcOver faded turned swept",
-            "Plus tinted smaller",
-            "SrcOver tinted faded turned",
-            "SrcOver smaller copies",
-            "Plus smaller copies",
-            "Src aligned one-level",
-            "SrcOver faded aligned pow2-wide",
-            "SrcOver tinted pow2-tall",
-            "SrcOver tinted faded smaller pow2-wide pow2-tall",
-            "Src one-level pow2-wide",
-            "SrcOver material=level pow2-wide pow2-tall",
-            "Plus smaller copies pow2-wide pow2-tall",
-        ];
+    static readonly string[] KindLines =
+    [
+        "Src",
+        "Src tinted",
+        "SrcOver",
+        "SrcOver faded",
+        "SrcOver tinted sliced one-level",
+        "Src sliced one-level",
+        "SrcOver tinted turned smaller",
+        "Plus faded turned",
+        "SrcOver smaller material=level",
+        "SrcOver faded turned swept",
+        "Plus tinted smaller",
+        "SrcOver tinted faded turned",
+        "SrcOver smaller copies",
+        "Plus smaller copies",
+        "Src aligned one-level",
+        "SrcOver faded aligned pow2-wide",
+        "SrcOver tinted pow2-tall",
+        "SrcOver tinted faded smaller pow2-wide pow2-tall",
+        "Src one-level pow2-wide",
+        "SrcOver material=level pow2-wide pow2-tall",
+        "Plus smaller copies pow2-wide pow2-tall",
+    ];
+
+    public static TheoryData<string> Kinds => new(KindLines);
 
     // The rehearsal is worth only as much as its pictures are of the kinds that the screens draw.
     [Theory]
@@ -84,6 +86,43 @@ public sealed class DrawingRehearsalTests : IDisposable
             rehearsal.Perform(renderer, surface.Canvas, TimeSpan.Zero);
 
         Assert.Equal(rehearsal.Count - 1, frames);
+    }
+
+    // Cards beside the window's each draw a share, side by side: together, every act once.
+    [Fact]
+    public void The_shares_drawn_side_by_side_are_every_act_once()
+    {
+        PictureKind[] kinds = [.. KindLines.Select(PictureKind.Parse)];
+        const int Shares = 3;
+        var rehearsal = new DrawingRehearsal(kinds, stage.App.Resources.Materials());
+        var renderers = Enumerable.Range(0, Shares).Select(_ => Renderer.BesideWindow(stage.App)).ToArray();
+
+        Parallel.For(
+            0,
+            Shares,
+            share =>
+            {
+                using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+                rehearsal.PerformShare(renderers[share], surface.Canvas, share, Shares);
+            }
+        );
+
+        // Each listed kind is one act, in one share; the text, clips and masks draw what the whole rehearsal does.
+        Assert.All(kinds, kind => Assert.Single(renderers, renderer => renderer.PictureKinds.Contains(kind)));
+        using var alone = new Renderer(stage.App);
+        using (var surface = SKSurface.Create(new SKImageInfo(256, 256)))
+            new DrawingRehearsal(kinds, stage.App.Resources.Materials()).Perform(
+                alone,
+                surface.Canvas,
+                TimeSpan.MaxValue
+            );
+        Assert.Equal(
+            alone.PictureKinds.ToHashSet(),
+            renderers.SelectMany(renderer => renderer.PictureKinds).ToHashSet()
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => rehearsal.PerformShare(renderers[0], null!, Shares, Shares));
+        foreach (var renderer in renderers)
+            renderer.Dispose();
     }
 
     [Theory]

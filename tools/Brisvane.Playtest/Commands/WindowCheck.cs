@@ -35,6 +35,7 @@ public static class WindowCheck
         Compare(Screens.WorldEventView, game.Wait(0.5));
         if (!game.Stored.Has(SaveKeys.Run))
             throw new PlaytestException("The life was not saved.");
+        CheckRehearsalBeside(surface, output);
 
         void Compare(string screen, Session played)
         {
@@ -52,6 +53,25 @@ public static class WindowCheck
             if (difference > MostDifference || plainly > MostPlainlyDifferent)
                 throw new PlaytestException($"{screen} looks different in the window.");
         }
+    }
+
+    static void CheckRehearsalBeside(WindowSurface surface, TextWriter output)
+    {
+        if (!surface.HasSideCards)
+        {
+            output.WriteLine("The driver keeps no programs here: no cards beside the window.");
+            return;
+        }
+        try
+        {
+            if (!surface.SideRehearsal.Wait(TimeSpan.FromSeconds(60)))
+                throw new PlaytestException("The rehearsal beside the window did not end.");
+        }
+        catch (AggregateException failed)
+        {
+            throw new PlaytestException($"The rehearsal beside the window failed: {failed.InnerException?.Message}");
+        }
+        output.WriteLine("The rehearsal beside the window ended.");
     }
 
     /// <summary>Makes the session's taps real clicks in its window, sent through the X server.</summary>
