@@ -15,6 +15,7 @@ public sealed class WindowSurface : IDisposable
 
     // Cards beside the window's that rehearse: as many as leave most of the processor to the window and its workers.
     static readonly int SideCards = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+    const int SidePasses = 3;
 
     readonly GRContext gl;
     readonly SideCard? side;
@@ -81,18 +82,7 @@ public sealed class WindowSurface : IDisposable
             try
             {
                 await Task.WhenAll(
-                    Enumerable
-                        .Range(0, SideCards)
-                        .Select(share =>
-                            side.Run(
-                                Programs,
-                                canvas =>
-                                {
-                                    using var renderer = Renderer.BesideWindow(app);
-                                    rehearsal.PerformShare(renderer, canvas, share, SideCards);
-                                }
-                            )
-                        )
+                    Enumerable.Range(0, SideCards).Select(share => RehearseShare(side, rehearsal, app, share))
                 );
             }
             finally
@@ -106,6 +96,22 @@ public sealed class WindowSurface : IDisposable
                 Log.Warning($"The rehearsal beside the window failed: {failed.Exception?.InnerException?.Message}"),
             TaskContinuationOptions.OnlyOnFaulted
         );
+    }
+
+    // The driver compiles a program that it reads back from where it keeps them apart from the same program compiled
+    // anew, and the window's are read back once it has started a few times. So each share is drawn again on a new
+    // card, whose programs are read back, until its variants are those that the window's card will ask for.
+    static async Task RehearseShare(SideCard side, DrawingRehearsal rehearsal, App app, int share)
+    {
+        for (int pass = 0; pass < SidePasses; pass++)
+            await side.Run(
+                Programs,
+                canvas =>
+                {
+                    using var renderer = Renderer.BesideWindow(app);
+                    rehearsal.PerformShare(renderer, canvas, share, SideCards);
+                }
+            );
     }
 
     /// <summary>The framebuffer's size, which on a high-density screen is more than the window's.</summary>

@@ -144,7 +144,27 @@ public sealed class Painter : IDisposable
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, smaller ? SKMipmapMode.Linear : SKMipmapMode.None);
         if (shaded)
             DrawShaded(image, area, target, sampling, material, coverage);
-        else if (corner is { } pixel)
+        else
+            DrawPlain(image, area, corner, sampling);
+    }
+
+    /// <summary>
+    /// Draws a picture that a graphic made in memory for itself, as a mesh's filling is, over an area. The card takes
+    /// it as it is, without smaller sizes.
+    /// </summary>
+    internal void DrawMade(SKImage image, SKRect area)
+    {
+        bool tinted = Look(Color.White, Grey);
+        var corner = tinted ? null : WholePixels(area, image);
+        bool turned = Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
+        var kind = new PictureKind(SKBlendMode.SrcOver, tinted, Opacity < 1, turned, false, false, null, false);
+        Note(kind.From(image.Info.Size, levels: false) with { Aligned = corner is not null });
+        DrawPlain(image, area, corner, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+    }
+
+    void DrawPlain(SKImage image, SKRect area, SKPoint? corner, SKSamplingOptions sampling)
+    {
+        if (corner is { } pixel)
         {
             // Set exactly, so that the card copies it as the rehearsal did; off by a rounding, it would be filtered.
             Canvas.Save();

@@ -61,9 +61,7 @@ public abstract class MeshGraphic : Graphic
             picture?.Dispose();
             (picture, pictureScale) = (Fill(shapes, size, scale), scale);
         }
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-        painter.Look(Color.White, painter.Grey);
-        painter.Canvas.DrawImage(picture, SKRect.Create(size.X, size.Y), sampling, painter.Paint);
+        painter.DrawMade(picture, SKRect.Create(size.X, size.Y));
     }
 
     static SKImage Fill((SKPath Path, Color Color)[] shapes, Vector2 size, float scale)

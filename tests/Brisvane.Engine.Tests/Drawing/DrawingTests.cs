@@ -224,6 +224,20 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([kind], renderer.PictureKinds.Select(drawn => drawn.ToString()));
     }
 
+    // A mesh's filling is made in memory and taken by the card as it is: a kind that the rehearsal must know too.
+    [Theory]
+    [InlineData(0, 1, "SrcOver aligned one-level")]
+    [InlineData(0.25f, 1, "SrcOver one-level")]
+    [InlineData(0.25f, 0.5f, "SrcOver faded one-level")]
+    public void A_mesh_is_drawn_as_a_picture_of_a_kind(float offset, float opacity, string kind)
+    {
+        stage.Show(new Node("wedge").Sized(100, 100).At(offset, offset).Faded(opacity).Has(new Wedge()));
+        using var renderer = new Renderer(stage.App);
+        using var surface = SKSurface.Create(new SKImageInfo(750, 1334));
+        renderer.Draw(surface.Canvas, Vector2.Zero);
+        Assert.Equal([kind], renderer.PictureKinds.Select(drawn => drawn.ToString()));
+    }
+
     [Fact]
     public void A_picture_set_on_whole_pixels_looks_as_it_would_a_rounding_away()
     {
