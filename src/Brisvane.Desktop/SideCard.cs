@@ -27,6 +27,12 @@ sealed partial class SideCard
     const int GlMinorVersion = 0x821C;
     const int GlContextFlags = 0x821E;
     const int GlProfileMask = 0x9126;
+    const int GlCoreProfile = 0x1;
+    const int GlCompatibilityProfile = 0x2;
+    const int GlForwardCompatible = 0x1;
+    const int GlDebug = 0x2;
+    const int GlxDebug = 0x1;
+    const int GlxForwardCompatible = 0x2;
     const int GlSeamlessCubes = 0x884F;
 
     readonly Likeness like;
@@ -62,16 +68,18 @@ sealed partial class SideCard
                 || glXQueryContext(display, context, GlxFramebufferConfigId, out int id) != 0
             )
                 return null;
-            return new SideCard(
-                new Likeness(
-                    id,
-                    Integer(GlMajorVersion),
-                    Integer(GlMinorVersion),
-                    Integer(GlProfileMask),
-                    Integer(GlContextFlags),
-                    glIsEnabled(GlSeamlessCubes)
-                )
+            var like = new Likeness(
+                id,
+                Integer(GlMajorVersion),
+                Integer(GlMinorVersion),
+                Integer(GlProfileMask),
+                GlxFlags(Integer(GlContextFlags)),
+                glIsEnabled(GlSeamlessCubes)
             );
+            // A context without a profile is older than the game asks for; a request for one would be refused.
+            return like is { Major: >= 3, Profile: GlCoreProfile or GlCompatibilityProfile }
+                ? new SideCard(like)
+                : null;
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -83,6 +91,10 @@ sealed partial class SideCard
             glGetIntegerv(name, out int value);
             return value;
         }
+
+        // The same two flags, numbered apart: the window library asks for no others.
+        static int GlxFlags(int gl) =>
+            ((gl & GlForwardCompatible) != 0 ? GlxForwardCompatible : 0) | ((gl & GlDebug) != 0 ? GlxDebug : 0);
     }
 
     /// <summary>

@@ -61,6 +61,8 @@ public sealed partial class RoleSelectView : UI
         roleToggle.IsOn = true;
         ResetJob();
         FillWithRoles();
+        // The figures that the cards now hold are rasterised on workers while the frame goes on.
+        Renderer.Prepare(Node, App.PixelsPerUnit);
         if (Account is { isNewBattle: true, isNewPlayer: true })
             Views.ShowView(Screens.XinShouYinDaoView, null, XinShouYinDaoView.RunSetup);
     }
