@@ -101,15 +101,17 @@ sealed partial class SideCard
     /// Makes the context on a thread of its own, runs the work there on its canvas, and takes the context down again.
     /// The task fails if the context cannot be made.
     /// </summary>
-    public Task Run(GRContextOptions options, Action<SKCanvas> work)
+    public Task<T> Run<T>(GRContextOptions options, Func<SKCanvas, T> work)
     {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
             try
             {
-                Within(options, work);
-                done.SetResult();
+                GiveWay();
+                T result = default!;
+                Within(options, canvas => result = work(canvas));
+                done.SetResult(result);
             }
             catch (Exception error)
             {
@@ -119,10 +121,17 @@ sealed partial class SideCard
         {
             IsBackground = true,
             Name = "side card",
-            Priority = ThreadPriority.BelowNormal,
         };
         thread.Start();
         return done.Task;
+    }
+
+    // The card's thread gives way to the window's, and so do the threads that the driver starts from it for the card.
+    static void GiveWay()
+    {
+        const int OneThread = 0;
+        const int Lowest = 19;
+        setpriority(OneThread, gettid(), Lowest);
     }
 
     void Within(GRContextOptions options, Action<SKCanvas> work)
@@ -262,6 +271,12 @@ sealed partial class SideCard
 
     [LibraryImport(Gl)]
     private static partial void glEnable(int capability);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int setpriority(int which, int who, int priority);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int gettid();
 
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);

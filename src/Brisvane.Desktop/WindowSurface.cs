@@ -17,6 +17,9 @@ public sealed class WindowSurface : IDisposable
     static readonly int SideCards = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
     const int SidePasses = 3;
 
+    // Longer than the driver takes to read a program back, and shorter than it takes to compile one.
+    static readonly TimeSpan ReadBack = TimeSpan.FromMilliseconds(15);
+
     readonly GRContext gl;
     readonly SideCard? side;
     bool rehearsingBeside;
@@ -100,18 +103,25 @@ public sealed class WindowSurface : IDisposable
 
     // The driver compiles a program that it reads back from where it keeps them apart from the same program compiled
     // anew, and the window's are read back once it has started a few times. So each share is drawn again on a new
-    // card, whose programs are read back, until its variants are those that the window's card will ask for.
+    // card, whose programs are read back, until it compiles next to nothing: the variants are then those that the window's
+    // card will ask for. Where the driver had kept them from an earlier start, once is enough.
     static async Task RehearseShare(SideCard side, DrawingRehearsal rehearsal, App app, int share)
     {
         for (int pass = 0; pass < SidePasses; pass++)
-            await side.Run(
+        {
+            var times = await side.Run(
                 Programs,
                 canvas =>
                 {
                     using var renderer = Renderer.BesideWindow(app);
-                    rehearsal.PerformShare(renderer, canvas, share, SideCards);
+                    return rehearsal.PerformShare(renderer, canvas, share, SideCards);
                 }
             );
+            // The first act of a card also pays for the card's own start, and one program or so is compiled anew on
+            // every card whatever the driver has kept.
+            if (times.Skip(1).Count(time => time >= ReadBack) <= 1)
+                return;
+        }
     }
 
     /// <summary>The framebuffer's size, which on a high-density screen is more than the window's.</summary>

@@ -109,18 +109,23 @@ public sealed class DrawingRehearsal
     /// share wants a renderer and a thread of its own; the shares together are every act.
     /// </summary>
     /// <param name="share">Which share, from 0.</param>
-    public void PerformShare(Renderer renderer, SKCanvas canvas, int share, int shares)
+    /// <returns>How long each act took, in order.</returns>
+    public TimeSpan[] PerformShare(Renderer renderer, SKCanvas canvas, int share, int shares)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(share);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(share, shares);
         lock (kinds)
             Prepare(renderer);
         var made = acts!.Result;
+        List<TimeSpan> times = [];
         for (int i = share; i < made.Count; i += shares)
         {
+            long began = Stopwatch.GetTimestamp();
             renderer.DrawAlone(canvas, made[i].Act);
             (canvas.Context as GRContext)?.Flush(submit: true, synchronous: true);
+            times.Add(Stopwatch.GetElapsedTime(began));
         }
+        return [.. times];
     }
 
     static void Shade(Material material)
