@@ -11,25 +11,25 @@ static class NativeHeap
     /// Linux's allocator learns to keep freed blocks as large as a backdrop, in a heap for each thread that ever
     /// rasterised one. Fixed thresholds make it give them back to the system.
     /// </summary>
-    /// <summary>Gives back to the system what the allocator's heaps hold free, as those of threads that have ended.</summary>
-    public static unsafe void ReturnUnused()
-    {
-        if (
-            NativeLibrary.TryLoad("libc.so.6", out nint libc)
-            && NativeLibrary.TryGetExport(libc, "malloc_trim", out nint export)
-        )
-            ((delegate* unmanaged<nint, int>)export)(0);
-    }
-
     public static unsafe void ReturnLargeBlocks()
     {
-        if (
-            !NativeLibrary.TryLoad("libc.so.6", out nint libc)
-            || !NativeLibrary.TryGetExport(libc, "mallopt", out nint export)
-        )
+        if (Allocator("mallopt") is not { } export)
             return;
         var set = (delegate* unmanaged<int, int, int>)export;
         set(MapThreshold, 256 << 10);
         set(TrimThreshold, 4 << 20);
     }
+
+    /// <summary>Gives back to the system what the allocator's heaps hold free, as those of threads that have ended.</summary>
+    public static unsafe void ReturnUnused()
+    {
+        if (Allocator("malloc_trim") is { } export)
+            ((delegate* unmanaged<nint, int>)export)(0);
+    }
+
+    // A call of Linux's allocator; none elsewhere.
+    static nint? Allocator(string call) =>
+        NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, call, out nint export)
+            ? export
+            : null;
 }

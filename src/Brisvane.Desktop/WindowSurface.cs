@@ -55,10 +55,7 @@ public sealed class WindowSurface : IDisposable
     /// The drawing that readies the driver's programs: once for the window, whichever game it shows. Its shaders are
     /// read on a worker, beside the window's opening.
     /// </summary>
-    public Task<DrawingRehearsal> Rehearsal { get; } =
-        Task.Run(() =>
-            new DrawingRehearsal(DrawingRehearsal.ListedKinds(FirstScene.Resources), FirstScene.Resources.Materials())
-        );
+    public Task<DrawingRehearsal> Rehearsal { get; } = Task.Run(NewRehearsal);
 
     /// <summary>
     /// The rehearsal drawn once more, in shares side by side, on cards beside the window's: the driver keeps what it
@@ -78,10 +75,7 @@ public sealed class WindowSurface : IDisposable
         rehearsingBeside = true;
         SideRehearsal = Task.Run(async () =>
         {
-            var rehearsal = new DrawingRehearsal(
-                DrawingRehearsal.ListedKinds(FirstScene.Resources),
-                FirstScene.Resources.Materials()
-            );
+            var rehearsal = NewRehearsal();
             try
             {
                 await Task.WhenAll(
@@ -198,6 +192,10 @@ public sealed class WindowSurface : IDisposable
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
+
+    // Every listed kind, with materials of its own.
+    static DrawingRehearsal NewRehearsal() =>
+        new(DrawingRehearsal.ListedKinds(FirstScene.Resources), FirstScene.Resources.Materials());
 
     // Whether the driver may keep its programs, which a side card is for.
     static bool KeepsPrograms() =>
