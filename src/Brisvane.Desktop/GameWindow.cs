@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Brisvane.Desktop;
@@ -12,9 +13,15 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     // About a second: the title's own entrance comes first, unhurried.
     const int TitleSettlingFrames = 60;
 
+    // Pictures rasterised and dropped on many threads leave the allocator's heaps holding pages that nothing uses;
+    // they are given back now and then, on a worker, rather than all at once when the system runs short.
+    static readonly TimeSpan HeapReturnInterval = TimeSpan.FromSeconds(10);
+
     readonly WindowInput input = new(app);
     readonly Renderer renderer = new(app);
     int titledFrames;
+    long heapReturned = Stopwatch.GetTimestamp();
+    Task heapReturning = Task.CompletedTask;
 
     /// <summary>Takes in the input, runs one frame and, unless the window is minimised, draws it.</summary>
     public void Frame(float seconds)
@@ -49,9 +56,18 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
         }
         canvas.Clear(Theme.Surround.ToSkia());
         renderer.Draw(canvas, Vector2.Round((surface.Pixels - app.ScreenSize) / 2));
+        ReturnFreePages();
     }
 
     public void Dispose() => renderer.Dispose();
+
+    void ReturnFreePages()
+    {
+        if (!heapReturning.IsCompleted || Stopwatch.GetElapsedTime(heapReturned) < HeapReturnInterval)
+            return;
+        heapReturned = Stopwatch.GetTimestamp();
+        heapReturning = Task.Run(NativeHeap.ReturnUnused);
+    }
 
     // The rehearsal waits for the title, which would come later for it, and for the title's entrance; nor does it act
     // while a finger is down, for a drag or a scroll wants every frame smooth.
