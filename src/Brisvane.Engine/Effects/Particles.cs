@@ -139,11 +139,17 @@ public sealed class Particles : Graphic
         Stopped.Raise();
     }
 
+    protected internal override void Prepare(float pixelsPerUnit)
+    {
+        if (Sprite is not null)
+            Sprite.Prepare(RasterDetail(Sprite) * pixelsPerUnit);
+    }
+
     protected internal override void Draw(Painter painter, Vector2 size)
     {
         if (Sprite is null)
             return;
-        float detail = Detail * Size.Max * Math.Max(1, Growth) / Sprite.Size.X;
+        float detail = RasterDetail(Sprite);
         var blend = Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         // A material or slices are the painter's own to lay out, one particle at a time.
         bool together = Material is null && Sprite.Slices is null;
@@ -176,6 +182,9 @@ public sealed class Particles : Graphic
         if (together)
             painter.DrawCopies(Sprite, detail, copies.AsSpan(0, alive.Count), blend);
     }
+
+    // Fine enough for the largest that a particle grows to.
+    float RasterDetail(Sprite sprite) => Detail * Size.Max * Math.Max(1, Growth) / sprite.Size.X;
 
     void ForFamily(Action<Particles> action)
     {
