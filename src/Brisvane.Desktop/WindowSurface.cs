@@ -20,8 +20,12 @@ public sealed class WindowSurface : IDisposable
     // Longer than the driver takes to read a program back, and shorter than it takes to compile one.
     static readonly TimeSpan ReadBack = TimeSpan.FromMilliseconds(15);
 
+    // A card's thread that is still compiling as the process ends takes the driver down with it.
+    static readonly TimeSpan SideStopping = TimeSpan.FromSeconds(5);
+
     readonly GRContext gl;
     readonly SideCard? side;
+    readonly CancellationTokenSource sideStop = new();
     bool rehearsingBeside;
     GRBackendRenderTarget? target;
     SKSurface? surface;
@@ -79,7 +83,9 @@ public sealed class WindowSurface : IDisposable
             try
             {
                 await Task.WhenAll(
-                    Enumerable.Range(0, SideCards).Select(share => RehearseShare(side, rehearsal, app, share))
+                    Enumerable
+                        .Range(0, SideCards)
+                        .Select(share => RehearseShare(side, rehearsal, app, share, sideStop.Token))
                 );
             }
             finally
@@ -99,16 +105,22 @@ public sealed class WindowSurface : IDisposable
     // anew, and the window's are read back once it has started a few times. So each share is drawn again on a new
     // card, whose programs are read back, until it compiles next to nothing: the variants are then those that the window's
     // card will ask for. Where the driver had kept them from an earlier start, once is enough.
-    static async Task RehearseShare(SideCard side, DrawingRehearsal rehearsal, App app, int share)
+    static async Task RehearseShare(
+        SideCard side,
+        DrawingRehearsal rehearsal,
+        App app,
+        int share,
+        CancellationToken stop
+    )
     {
-        for (int pass = 0; pass < SidePasses; pass++)
+        for (int pass = 0; pass < SidePasses && !stop.IsCancellationRequested; pass++)
         {
             var times = await side.Run(
                 Programs,
                 canvas =>
                 {
                     using var renderer = Renderer.BesideWindow(app);
-                    return rehearsal.PerformShare(renderer, canvas, share, SideCards);
+                    return rehearsal.PerformShare(renderer, canvas, share, SideCards, stop);
                 }
             );
             // The first act of a card also pays for the card's own start, and one program or so is compiled anew on
@@ -174,6 +186,14 @@ public sealed class WindowSurface : IDisposable
 
     public void Dispose()
     {
+        // The cards end their acts under way and are taken down; a failure of theirs was told of already.
+        sideStop.Cancel();
+        try
+        {
+            SideRehearsal.Wait(SideStopping);
+        }
+        catch (AggregateException) { }
+        sideStop.Dispose();
         surface?.Dispose();
         target?.Dispose();
         gl.Dispose();

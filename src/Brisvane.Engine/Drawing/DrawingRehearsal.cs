@@ -109,8 +109,15 @@ public sealed class DrawingRehearsal
     /// share wants a renderer and a thread of its own; the shares together are every act.
     /// </summary>
     /// <param name="share">Which share, from 0.</param>
-    /// <returns>How long each act took, in order.</returns>
-    public TimeSpan[] PerformShare(Renderer renderer, SKCanvas canvas, int share, int shares)
+    /// <param name="stop">Ends the share after the act under way.</param>
+    /// <returns>How long each act took, in order; fewer when stopped.</returns>
+    public TimeSpan[] PerformShare(
+        Renderer renderer,
+        SKCanvas canvas,
+        int share,
+        int shares,
+        CancellationToken stop = default
+    )
     {
         ArgumentOutOfRangeException.ThrowIfNegative(share);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(share, shares);
@@ -118,7 +125,7 @@ public sealed class DrawingRehearsal
             Prepare(renderer);
         var made = acts!.Result;
         List<TimeSpan> times = [];
-        for (int i = share; i < made.Count; i += shares)
+        for (int i = share; i < made.Count && !stop.IsCancellationRequested; i += shares)
         {
             long began = Stopwatch.GetTimestamp();
             renderer.DrawAlone(canvas, made[i].Act);

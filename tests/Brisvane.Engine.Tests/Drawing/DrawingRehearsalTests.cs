@@ -125,6 +125,21 @@ public sealed class DrawingRehearsalTests : IDisposable
             renderer.Dispose();
     }
 
+    // A card still drawing as the game closes ends with the act under way.
+    [Fact]
+    public void A_share_that_is_stopped_draws_no_further_act()
+    {
+        var rehearsal = new DrawingRehearsal(KindLines.Select(PictureKind.Parse), stage.App.Resources.Materials());
+        using var renderer = Renderer.BesideWindow(stage.App);
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+        using var stop = new CancellationTokenSource();
+        stop.Cancel();
+
+        Assert.Empty(rehearsal.PerformShare(renderer, surface.Canvas, 0, 1, stop.Token));
+        Assert.Empty(renderer.PictureKinds);
+        Assert.Equal(rehearsal.Count, rehearsal.PerformShare(renderer, surface.Canvas, 0, 1).Length);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("tinted")]
