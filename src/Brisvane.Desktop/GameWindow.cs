@@ -17,13 +17,21 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     // they are given back now and then, on a worker, rather than all at once when the system runs short.
     static readonly TimeSpan HeapReturnInterval = TimeSpan.FromSeconds(10);
 
+    // A start that reaches the title sooner is not shown its loading bar: on a first start, drawing the bar's first
+    // frame costs the driver longer than the loading itself takes. The window stays its plain colour meanwhile.
+    static readonly TimeSpan QuickStart = TimeSpan.FromMilliseconds(400);
+
     readonly WindowInput input = new(app);
     readonly Renderer renderer = new(app);
+    long firstFrame;
+    bool shown;
     int titledFrames;
     long heapReturned = Stopwatch.GetTimestamp();
     Task heapReturning = Task.CompletedTask;
 
-    /// <summary>Takes in the input, runs one frame and, unless the window is minimised, draws it.</summary>
+    /// <summary>
+    /// Takes in the input, runs one frame and, unless the window is minimised or the start is still quick, draws it.
+    /// </summary>
     public void Frame(float seconds)
     {
         var pixels = surface.Pixels;
@@ -32,7 +40,7 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
             app.ScreenSize = Theme.ScreenSize * Math.Min(pixels.X / Theme.ScreenSize.X, pixels.Y / Theme.ScreenSize.Y);
         input.Forward(pixels);
         app.Frame(seconds);
-        if (minimised)
+        if (minimised || Starting())
         {
             Raylib.PollInputEvents();
             return;
@@ -69,14 +77,30 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
         heapReturning = Task.Run(NativeHeap.ReturnUnused);
     }
 
+    // Until the title is there, or the start is no longer quick. The first frame clears the window and starts the cards
+    // beside it, which compile meanwhile.
+    bool Starting()
+    {
+        if (shown)
+            return false;
+        if (firstFrame == 0)
+        {
+            firstFrame = Stopwatch.GetTimestamp();
+            surface.BeginFrame().Clear(Theme.Surround.ToSkia());
+            surface.EndFrame();
+            surface.RehearseBeside(app);
+        }
+        shown = Stopwatch.GetElapsedTime(firstFrame) >= QuickStart || HasTitle;
+        return !shown;
+    }
+
+    static bool HasTitle => ViewManager.HasInstance() && ViewManager.Instance.GetView(Screens.LoginView) is not null;
+
     // The rehearsal waits for the title, which would come later for it, and for the title's entrance; nor does it act
     // while a finger is down, for a drag or a scroll wants every frame smooth.
     bool Titled()
     {
-        if (
-            titledFrames > 0
-            || (ViewManager.HasInstance() && ViewManager.Instance.GetView(Screens.LoginView) is not null)
-        )
+        if (titledFrames > 0 || HasTitle)
             titledFrames++;
         return titledFrames > 0;
     }
