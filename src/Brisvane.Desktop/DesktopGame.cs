@@ -25,7 +25,7 @@ public static class DesktopGame
         speakers.Open();
         using var surface = new WindowSurface(AppConst.Title, size);
         var app = headStart.TakeOver();
-        using var window = new GameWindow(surface, app);
+        using var window = new GameWindow(surface, app, hidesQuickLoading: true);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using (var icon = Ui.Sprite("app_icon").ToImage())

@@ -4,7 +4,11 @@ using Raylib_cs;
 namespace Brisvane.Desktop;
 
 /// <summary>An app in the window: a portrait column, centred and as large as fits.</summary>
-public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
+/// <param name="hidesQuickLoading">
+/// Whether a start that reaches the title quickly goes there without drawing its loading bar; otherwise every frame
+/// is drawn, as for measuring each.
+/// </param>
+public sealed class GameWindow(WindowSurface surface, App app, bool hidesQuickLoading = false) : IDisposable
 {
     // A frame's share of the rehearsal, beside what the frame itself draws: acts that cost less, as those whose programs
     // the driver has ready, go on in the same frame; one that compiles a program is a frame's whole share.
@@ -30,7 +34,7 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     Task heapReturning = Task.CompletedTask;
 
     /// <summary>
-    /// Takes in the input, runs one frame and, unless the window is minimised or the start is still quick, draws it.
+    /// Takes in the input, runs one frame and, unless the window is minimised or a quick start is still loading, draws it.
     /// </summary>
     public void Frame(float seconds)
     {
@@ -81,7 +85,7 @@ public sealed class GameWindow(WindowSurface surface, App app) : IDisposable
     // beside it, which compile meanwhile.
     bool Starting()
     {
-        if (shown)
+        if (shown || !hidesQuickLoading)
             return false;
         if (firstFrame == 0)
         {
